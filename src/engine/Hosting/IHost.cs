@@ -1,0 +1,28 @@
+using SkiaSharp;
+
+namespace Norvex.Engine;
+
+/// <summary>All that the engine asks of the machine. Input comes the other way, through <see cref="Runtime.Input"/>.</summary>
+public interface IHost
+{
+    /// <summary>The wall clock and its time zone.</summary>
+    TimeProvider Clock { get; }
+
+    /// <summary>The one folder that the game may write to.</summary>
+    string DataFolder { get; }
+
+    /// <summary>
+    /// Where this frame is drawn, or null when it is not. The host has cleared, scaled and clipped it, so that the
+    /// screen runs from (0, 0) at the top left to (720, 1280).
+    /// </summary>
+    SKCanvas? Surface { get; }
+
+    /// <summary>The text on the clipboard.</summary>
+    string Clipboard { get; set; }
+
+    /// <summary>Turns text entry on, for a field at that screen rectangle, or off.</summary>
+    void SetTextEntry(Rect? field);
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    void RequestQuit();
+}
