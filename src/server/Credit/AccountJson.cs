@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+
+namespace Plumbrix.Server;
+
+/// <summary>The shapes in which an account goes out. Cash is never held, only shown as what the coins are worth.</summary>
+internal static class AccountJson
+{
+    /// <summary>What other players may see.</summary>
+    public static JsonObject Public(Account account, Catalogue catalogue) => new()
+    {
+        ["id"] = account.Id,
+        ["name"] = account.Name,
+        ["avatar"] = "",
+        ["coin"] = account.Coin,
+        ["cash"] = catalogue.ToCash(account.Coin),
+    };
+
+    /// <summary>What the owner sees.</summary>
+    public static JsonObject Own(Account account, Catalogue catalogue, bool isNew = false)
+    {
+        var json = Public(account, catalogue);
+        json["device_id"] = account.DeviceId;
+        json["has_withdrawn"] = account.HasWithdrawn;
+        json["installed_at"] = account.InstalledAt;
+        json["inviter_id"] = account.InviterId;
+        json["invitation_code"] = account.InvitationCode;
+        json["is_new"] = isNew;
+        json["wechat_openid"] = account.WechatId;
+        json["fb_openid"] = account.FacebookId;
+        if (account.FacebookId.Length > 0)
+        {
+            json["fb_name"] = SocialIdentity.FULL_NAME;
+            json["first_name"] = SocialIdentity.FIRST_NAME;
+            json["last_name"] = SocialIdentity.LAST_NAME;
+        }
+
+        return json;
+    }
+
+    /// <summary>A change of balance and its outcome.</summary>
+    public static JsonObject Change(Account before, Account after, Catalogue catalogue) => new()
+    {
+        ["coin_delta"] = after.Coin - before.Coin,
+        ["cash_delta"] = 0,
+        ["current_coin"] = after.Coin,
+        ["current_cash"] = catalogue.ToCash(after.Coin),
+    };
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Plumbrix.Server;
+
+/// <summary>A credit request's parameters, and the local time at which it arrived.</summary>
+internal sealed class CreditRequest(IQueryCollection query, DateTime time, Accounts accounts)
+{
+    public string Now => time.ToString("s", CultureInfo.InvariantCulture);
+
+    public string Today => DaysAgo(0);
+
+    public string DaysAgo(int days) => time.AddDays(-days).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>A parameter, empty when absent.</summary>
+    public string Optional(string key) => query[key].ToString();
+
+    /// <summary>A parameter that must be there and not be empty.</summary>
+    public string Text(string key) => Refusal.Require(Optional(key) is { Length: > 0 } text ? text : null);
+
+    public int Number(string key, int min = int.MinValue, int max = int.MaxValue)
+    {
+        var isNumber = int.TryParse(Text(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n);
+        Refusal.If(!isNumber || n < min || n > max, ResultCode.BadParameter);
+        return n;
+    }
+
+    /// <summary>The account that the request names.</summary>
+    public Account User() => Refusal.Require(accounts.ById(Text("user_id")));
+
+    /// <summary>Whether "sign" is the MD5 of the key followed by every other pair, sorted.</summary>
+    public bool IsSignedWith(string signKey)
+    {
+        var pairs = query
+            .Where(pair => pair.Key != "sign")
+            .OrderBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => $"{pair.Key}={pair.Value}");
+        var digest = MD5.HashData(Encoding.UTF8.GetBytes((signKey + string.Join('&', pairs)).TrimEnd('&')));
+        return query.All(pair => pair.Value.Count == 1) && Digests.Match(digest, Optional("sign"));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+
+namespace Plumbrix.Server;
+
+/// <summary>Registration, social sign-in and the ranking.</summary>
+internal sealed class LoginEndpoints(Accounts accounts, Catalogue catalogue, string signKey)
+{
+    public JsonObject Register(CreditRequest request)
+    {
+        var device = request.Text("device_id");
+        return accounts.ByDevice(device) is { } known
+            ? Reply(known)
+            : Reply(accounts.Create(device, request.Now), isNew: true);
+    }
+
+    public JsonObject RegisterBySns(CreditRequest request) => SignIn(request, Identity(request));
+
+    public JsonObject RegisterByFacebook(CreditRequest request) => SignIn(
+        request,
+        SocialIdentity.Verify(signKey, SocialIdentity.FACEBOOK, request.Text("open_id"), request.Text("access_token")));
+
+    public JsonObject UserInfo(CreditRequest request) => Reply(request.User());
+
+    public JsonObject Bind(CreditRequest request)
+    {
+        var (user, identity) = (request.User(), Identity(request));
+        var owner = accounts.ByIdentity(identity);
+        Refusal.If(owner is not null && owner.Id != user.Id, ResultCode.IdentityTaken);
+        Refusal.If(owner is null && identity.HasPlaceTakenIn(user), ResultCode.BoundToAnother);
+        return Reply(accounts.Link(user, identity));
+    }
+
+    /// <summary>Answers with the account that the sign-in leads to, without binding anything.</summary>
+    public JsonObject BindCheck(CreditRequest request)
+    {
+        var user = request.User();
+        return Reply(accounts.ByIdentity(Identity(request)) ?? user);
+    }
+
+    // Cash follows coins, so both conditions give one order.
+    public JsonObject Ranking(CreditRequest request)
+    {
+        Refusal.If(request.Text("condition") is not ("coin" or "cash"), ResultCode.BadParameter);
+        var best = accounts.Richest(request.Number("count", min: 1), socialOnly: request.Number("ensure_sns") != 0);
+        return Replies.Ok(Replies.Array(best, account => AccountJson.Public(account, catalogue)));
+    }
+
+    private JsonObject SignIn(CreditRequest request, SocialIdentity identity)
+    {
+        if (accounts.ByIdentity(identity) is { } known)
+        {
+            return Reply(known);
+        }
+
+        // A guest who signs in keeps the account they have played on.
+        var device = request.Text("device_id");
+        return accounts.ByDevice(device) is { } guest && !identity.HasPlaceTakenIn(guest)
+            ? Reply(accounts.Link(guest, identity))
+            : Reply(accounts.Link(accounts.Create(device, request.Now), identity), isNew: true);
+    }
+
+    private SocialIdentity Identity(CreditRequest request) =>
+        SocialIdentity.Verify(signKey, request.Text("bind_type"), request.Optional("app_id"), request.Text("bind_code"));
+
+    private JsonObject Reply(Account account, bool isNew = false) => Replies.Ok(AccountJson.Own(account, catalogue, isNew));
+}

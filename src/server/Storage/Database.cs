@@ -1,0 +1,96 @@
+using Microsoft.Data.Sqlite;
+
+namespace Plumbrix.Server;
+
+/// <summary>The server's one SQLite connection. Statements name their arguments ?1, ?2 and so on.</summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SqliteConnection m_Connection;
+    private readonly Lock m_Lock = new();
+
+    private Database(SqliteConnection connection) => m_Connection = connection;
+
+    /// <summary>Opens the database in the folder, creating and seeding it the first time.</summary>
+    public static Database Open(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, "credit.db"),
+            Pooling = false,
+        };
+        var database = new Database(new SqliteConnection(settings.ConnectionString));
+        try
+        {
+            database.m_Connection.Open();
+            database.Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
+            if (database.Number("PRAGMA user_version") == 0)
+            {
+                database.Transact(() => database.Execute(DataFiles.ReadText("schema.sql")));
+            }
+
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the work alone and as one transaction, which an exception rolls back.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (m_Lock)
+        {
+            using var transaction = m_Connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    /// <summary>Runs a statement and returns how many rows it changed.</summary>
+    public int Execute(string sql, params ReadOnlySpan<object?> arguments)
+    {
+        using var command = Command(sql, arguments);
+        return command.ExecuteNonQuery();
+    }
+
+    /// <summary>The first column of the one row that the statement yields.</summary>
+    public int Number(string sql, params ReadOnlySpan<object?> arguments) =>
+        Query(sql, row => row.GetInt32(0), arguments)[0];
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object?> arguments)
+    {
+        using var command = Command(sql, arguments);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+
+        return rows;
+    }
+
+    public void Dispose()
+    {
+        lock (m_Lock)
+        {
+            m_Connection.Dispose();
+        }
+    }
+
+    private SqliteCommand Command(string sql, ReadOnlySpan<object?> arguments)
+    {
+        var command = m_Connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            command.Parameters.AddWithValue($"?{i + 1}", arguments[i] ?? DBNull.Value);
+        }
+
+        return command;
+    }
+}

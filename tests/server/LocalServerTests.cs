@@ -1,0 +1,80 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
+using Plumbrix.Server;
+
+namespace Plumbrix.Tests;
+
+public sealed class LocalServerTests : IDisposable
+{
+    private readonly ServerRig m_Rig = new();
+
+    public void Dispose() => m_Rig.Dispose();
+
+    [Fact]
+    public async Task KeyValuesAreAlwaysStrings()
+    {
+        m_Rig.Server.SetValue("banner", "1");
+
+        Assert.Equal("1", (string?)(await m_Rig.Get("/v1/kv/plumbrix/all/banner"))["data"]!["v"]);
+        var nested = (string)(await m_Rig.Get("/v1/kv/plumbrix/local/act_params"))["data"]!["v"]!;
+        Assert.Equal(8, (int)JsonNode.Parse(nested)!["init_chance"]!);
+        Assert.False((bool)(await m_Rig.Get("/v1/kv/plumbrix/all/unheard_of"))["success"]!);
+    }
+
+    [Fact]
+    public async Task FilesAreServedInRangesAndOnlyFromTheirFolder()
+    {
+        var server = m_Rig.Server;
+        Directory.CreateDirectory(Path.Combine(server.FilesFolder, "config"));
+        File.WriteAllText(Path.Combine(server.FilesFolder, "config", "ad_config.txt"), "0123456789");
+
+        using var request = new HttpRequestMessage(HttpMethod.Get, server.Address + "/config/ad_config.txt");
+        request.Headers.Range = new RangeHeaderValue(6, null);
+        using var rest = await m_Rig.Http.SendAsync(request);
+        Assert.Equal((HttpStatusCode.PartialContent, "6789"), (rest.StatusCode, await rest.Content.ReadAsStringAsync()));
+
+        foreach (var path in new[] { "/missing.txt", "/config", "/../credit.db", "/%2e%2e/credit.db", "/..%2fcredit.db" })
+        {
+            var raw = new Uri(server.Address + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+            using var reply = await m_Rig.Http.GetAsync(raw);
+            Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+        }
+    }
+
+    [Fact]
+    public async Task AFaultedRequestChangesNothingAndAStalledOneDoesNotHoldUpTheStop()
+    {
+        var user = await m_Rig.Register();
+        var faults = m_Rig.Server.Faults;
+
+        faults.Refuse(-21, "/submit");
+        Assert.Equal(-21, (int)(await m_Rig.Submit(user, "sign_1"))["code"]!);
+        faults.HangUp("mission_id=sign_1");
+        await Assert.ThrowsAsync<HttpRequestException>(() => m_Rig.Submit(user, "sign_1"));
+
+        var arrived = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        m_Rig.Server.RequestReceived += _ => arrived.TrySetResult();
+        faults.Stall("/submit");
+        var stalled = m_Rig.Submit(user, "sign_1");
+        await arrived.Task;
+        m_Rig.Restart();
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => stalled);
+        Assert.Equal(0, m_Rig.Server.GetBalance(user));
+    }
+
+    [Fact]
+    public async Task ADamagedDatabaseFailsRequestsAtOnceAndIsLeftAlone()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(m_Rig.Folder, "damaged")).FullName;
+        var rubbish = new string('x', 4096);
+        File.WriteAllText(Path.Combine(folder, "credit.db"), rubbish);
+
+        using var server = LocalServer.Start(new() { DataFolder = folder, SignKey = "key", Clock = m_Rig });
+
+        await Assert.ThrowsAnyAsync<Exception>(() => server.Ready);
+        await Assert.ThrowsAsync<HttpRequestException>(() => m_Rig.Http.GetAsync(server.Address + "/pages/faq"));
+        Assert.Equal(rubbish, File.ReadAllText(Path.Combine(folder, "credit.db")));
+    }
+}
