@@ -1,0 +1,163 @@
+namespace Norvex.Engine;
+
+/// <summary>Something drawn in a rectangle of a canvas, and hit by that rectangle.</summary>
+public abstract class Graphic : Drawable
+{
+    private Color _color = Color.White;
+    private List<MeshEffect>? _effects;
+    private Mesh? _mesh;
+    private BakedMesh? _baked;
+    private Rect _builtFor;
+    private bool _isBuilt;
+
+    /// <summary>Raised when the size that this graphic would like has changed.</summary>
+    public event Action? PreferredSizeChanged;
+
+    [Authored]
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            // Fading is the common change, and needs no rebuilding unless the alpha lives in a mesh.
+            _isBuilt &= value == _color || !UsesMesh;
+            _color = value;
+        }
+    }
+
+    public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
+
+    /// <summary>A second colour multiplied in, with which controls show their state.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer can hit this graphic.</summary>
+    [Authored]
+    public bool RaycastTarget { get; set; } = true;
+
+    public Canvas? Canvas => Canvas.Of(Transform);
+
+    /// <summary>The texture that the mesh is drawn with.</summary>
+    public virtual Texture MainTexture => Texture.White;
+
+    public virtual float PreferredWidth => 0f;
+
+    public virtual float PreferredHeight => 0f;
+
+    /// <summary>Whether this is drawn, with its middle on the screen and inside its masks.</summary>
+    public bool IsShowing => Stage.System<StageRenderer>().IsShowing(this);
+
+    /// <summary>How often the shape was worked out anew.</summary>
+    internal int BuildCount { get; private set; }
+
+    /// <summary>Whether there is a cheaper way to draw this than by triangles.</summary>
+    private protected virtual bool CanDrawPlainly => false;
+
+    private bool UsesMesh => _effects is { Count: > 0 } || !CanDrawPlainly;
+
+    /// <summary>Has the shape worked out anew before it is next drawn.</summary>
+    public void MarkMeshDirty() => _isBuilt = false;
+
+    /// <summary>Builds the triangles and lets the effects change them. The mesh is reused by the next build.</summary>
+    public Mesh BuildMesh()
+    {
+        _mesh ??= new Mesh();
+        _mesh.Clear();
+        BuildShape();
+        FillMesh(_mesh);
+        for (int i = 0; i < _effects?.Count; i++)
+        {
+            _effects[i].ModifyMesh(_mesh);
+        }
+
+        return _mesh;
+    }
+
+    internal void AddEffect(MeshEffect effect)
+    {
+        (_effects ??= []).Add(effect);
+        MarkMeshDirty();
+    }
+
+    internal void RemoveEffect(MeshEffect effect)
+    {
+        _effects?.Remove(effect);
+        MarkMeshDirty();
+    }
+
+    internal sealed override void Draw(Painter painter)
+    {
+        if (Color.A * Tint.A <= 0f || !PrepareToDraw(painter))
+        {
+            return;
+        }
+
+        if (!_isBuilt || _builtFor != Transform.Rect)
+        {
+            Rebuild();
+        }
+
+        painter.Tint *= Tint;
+        if (!UsesMesh)
+        {
+            DrawPlainly(painter);
+        }
+        else if (_baked is not null)
+        {
+            painter.DrawMesh(_baked, MainTexture, Color.White);
+        }
+    }
+
+    /// <summary>Adds this graphic's triangles, in the node's coordinates, to an empty mesh.</summary>
+    protected virtual void FillMesh(Mesh mesh) => mesh.AddRect(Transform.Rect, new Rect(0f, 0f, 1f, 1f), Color);
+
+    /// <summary>Stores a value that the shape depends on, and tells whether it was a change.</summary>
+    protected bool Reshape<T>(ref T member, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(member, value))
+        {
+            return false;
+        }
+
+        member = value;
+        MarkMeshDirty();
+        return true;
+    }
+
+    protected void NotifyPreferredSizeChanged() => PreferredSizeChanged?.Invoke();
+
+    /// <summary>Gives the node a size, whatever its anchors were.</summary>
+    protected void Resize(Vector2 size)
+    {
+        Transform.AnchorMax = Transform.AnchorMin;
+        Transform.SizeDelta = size;
+    }
+
+    protected override void OnDestroy() => _baked?.Dispose();
+
+    /// <summary>Runs before each drawing; false leaves the graphic out.</summary>
+    private protected virtual bool PrepareToDraw(Painter painter) => true;
+
+    /// <summary>Works out what both ways of drawing need.</summary>
+    private protected virtual void BuildShape()
+    {
+    }
+
+    private protected virtual void DrawPlainly(Painter painter)
+    {
+    }
+
+    private void Rebuild()
+    {
+        _isBuilt = true;
+        _builtFor = Transform.Rect;
+        BuildCount++;
+        if (UsesMesh)
+        {
+            (_baked ??= new BakedMesh()).Bake(BuildMesh(), MainTexture);
+        }
+        else
+        {
+            BuildShape();
+        }
+    }
+}

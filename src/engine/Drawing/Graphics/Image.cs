@@ -1,0 +1,177 @@
+using System.Runtime.InteropServices;
+
+namespace Norvex.Engine;
+
+/// <summary>Shows a sprite, or a plain rectangle when it has none.</summary>
+public class Image : Graphic
+{
+    private readonly List<Patch> _patches = [];
+
+    [Authored]
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (Reshape(ref field, value))
+            {
+                NotifyPreferredSizeChanged();
+            }
+        }
+    }
+
+    [Authored]
+    public ImageMode Mode { get; set => Reshape(ref field, value); }
+
+    [Authored]
+    public FillMode Fill { get; set => Reshape(ref field, value); }
+
+    /// <summary>The share that is shown when there is a fill, from 0 to 1.</summary>
+    [Authored]
+    public float FillAmount { get; set => Reshape(ref field, float.IsNaN(value) ? 0f : Maths.Clamp01(value)); } = 1f;
+
+    /// <summary>Whether the fill grows from the right, from the top or anticlockwise.</summary>
+    [Authored]
+    public bool FillReversed { get; set => Reshape(ref field, value); }
+
+    /// <summary>Whether a simple sprite is fitted into the rectangle instead of stretched.</summary>
+    [Authored]
+    public bool KeepAspect { get; set => Reshape(ref field, value); }
+
+    /// <summary>Scales the border of a sliced sprite and the tiles of a tiled one.</summary>
+    [Authored]
+    public float BorderScale { get; set => Reshape(ref field, value); } = 1f;
+
+    public override Texture MainTexture => Sprite?.Texture ?? Texture.White;
+
+    public override float PreferredWidth => Sprite?.Size.X ?? 0f;
+
+    public override float PreferredHeight => Sprite?.Size.Y ?? 0f;
+
+    private protected override bool CanDrawPlainly => !IsWedge;
+
+    private bool IsWedge => Fill == FillMode.Radial && FillAmount < 1f;
+
+    private bool IsSliced => Sprite is { HasBorder: true } && Mode is ImageMode.Auto or ImageMode.Sliced && !IsWedge;
+
+    /// <summary>Gives the node the sprite's design size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is not null)
+        {
+            Resize(Sprite.Size);
+        }
+    }
+
+    protected override void FillMesh(Mesh mesh)
+    {
+        foreach (Patch patch in _patches)
+        {
+            if (IsWedge)
+            {
+                AddWedge(mesh, patch.Target, patch.Uv(MainTexture));
+            }
+            else
+            {
+                mesh.AddRect(patch.Target, patch.Uv(MainTexture), Color);
+            }
+        }
+    }
+
+    private protected override void BuildShape()
+    {
+        _patches.Clear();
+        Rect whole = KeepAspect && Sprite is not null && !IsSliced ? Fit(Sprite.Size, Transform.Rect) : Transform.Rect;
+        if (whole.Width <= 0f || whole.Height <= 0f)
+        {
+            return;
+        }
+
+        Rect shown = Filled(whole, Vector2.Zero);
+        if (IsSliced)
+        {
+            // A bar keeps its rounded end as it fills, and is cut only once it is shorter than both ends.
+            Insets border = Patch.FitBorder(Sprite!.Border, whole.Size, BorderScale);
+            Patch.Slice(Sprite, Filled(whole, new Vector2(border.Horizontal, border.Vertical)), BorderScale, _patches);
+        }
+        else if (Mode == ImageMode.Tiled && Sprite is not null && !IsWedge)
+        {
+            Patch.Tile(Sprite, whole, BorderScale, _patches);
+        }
+        else
+        {
+            _patches.Add(new Patch(Sprite?.Rect ?? new Rect(0f, 0f, 1f, 1f), whole));
+        }
+
+        CutTo(shown);
+    }
+
+    private protected override void DrawPlainly(Painter painter)
+    {
+        if (_patches.Count == 0 || painter.IsOutOfSight(Transform.Rect))
+        {
+            return;
+        }
+
+        if (painter.PixelPerfect)
+        {
+            painter.SnapToPixels();
+        }
+
+        if (Sprite is null)
+        {
+            painter.FillRect(_patches[0].Target, Color);
+        }
+        else
+        {
+            painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(_patches), Color);
+        }
+    }
+
+    private static Rect Fit(Vector2 shape, Rect box)
+    {
+        Vector2 size = shape * MathF.Min(box.Width / shape.X, box.Height / shape.Y);
+        return new Rect(box.Center - size / 2f, size);
+    }
+
+    private Rect Filled(Rect whole, Vector2 leastSize)
+    {
+        var share = new Vector2(Fill == FillMode.Horizontal ? FillAmount : 1f, Fill == FillMode.Vertical ? FillAmount : 1f);
+        Vector2 size = Vector2.Max(whole.Size * share, leastSize);
+        return new Rect(FillReversed ? whole.Max - size : whole.Min, size);
+    }
+
+    private void CutTo(Rect shown)
+    {
+        int kept = 0;
+        for (int i = 0; i < _patches.Count; i++)
+        {
+            if (_patches[i].Within(shown) is { } patch)
+            {
+                _patches[kept++] = patch;
+            }
+        }
+
+        _patches.RemoveRange(kept, _patches.Count - kept);
+    }
+
+    private void AddWedge(Mesh mesh, Rect rect, Rect uv)
+    {
+        void AddCorner(Vector2 offset)
+        {
+            Vector2 share = (offset + Vector2.One) / 2f;
+            mesh.AddVertex((rect.Min + rect.Size * share).WithZ(), Color, uv.Min + uv.Size * share);
+        }
+
+        AddCorner(Vector2.Zero);
+        for (int eighth = 0; eighth < FillAmount * 8f + 1f; eighth++)
+        {
+            (float sin, float cos) = MathF.SinCos(MathF.Min(eighth / 8f, FillAmount) * MathF.Tau);
+            AddCorner(new Vector2(FillReversed ? -sin : sin, cos) / MathF.Max(MathF.Abs(sin), MathF.Abs(cos)));
+            if (eighth > 0)
+            {
+                mesh.AddTriangle(0, eighth, eighth + 1);
+            }
+        }
+    }
+}

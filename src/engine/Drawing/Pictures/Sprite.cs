@@ -1,0 +1,28 @@
+namespace Norvex.Engine;
+
+/// <summary>An area of a texture, with the size it was designed at and its nine-slice border.</summary>
+public sealed class Sprite(
+    Texture texture, Rect? rect = null, Insets border = default, float density = 1f, Vector2? pivot = null)
+{
+    public string Name { get; set; } = texture.Name;
+    public Texture Texture { get; } = texture;
+
+    /// <summary>The area in texture pixels, from the bottom left.</summary>
+    public Rect Rect { get; } = rect ?? new Rect(0f, 0f, texture.Width, texture.Height);
+
+    /// <summary>The margins that keep their size when the sprite is stretched, in design units.</summary>
+    public Insets Border { get; } = border;
+
+    /// <summary>Texture pixels to a design unit.</summary>
+    public float Density { get; } = density;
+
+    /// <summary>The point that a sprite renderer puts on its node, as shares of the size.</summary>
+    public Vector2 Pivot { get; } = pivot ?? new Vector2(0.5f);
+
+    /// <summary>The size in design units.</summary>
+    public Vector2 Size => Rect.Size / Density;
+
+    public bool HasBorder => Border != default;
+
+    public override string ToString() => Name;
+}

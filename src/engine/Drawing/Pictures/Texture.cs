@@ -1,0 +1,193 @@
+using SkiaSharp;
+
+namespace Norvex.Engine;
+
+/// <summary>A picture in memory. Pixel coordinates start at the bottom left.</summary>
+public class Texture : IDisposable
+{
+    private const int MaxSide = 16384;
+
+    private SKImage? _image;
+    private SKBitmap? _pixels;
+    private SKShader? _shader;
+
+    /// <summary>Makes a transparent picture.</summary>
+    public Texture(int width, int height)
+    {
+        Width = Math.Max(width, 1);
+        Height = Math.Max(height, 1);
+    }
+
+    /// <summary>One white pixel: what is drawn where no picture is given.</summary>
+    public static Texture White { get; } = MakeWhite();
+
+    public string Name { get; set; } = "";
+    public int Width { get; }
+    public int Height { get; }
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Whether neighbouring pixels are blended when the picture is scaled.</summary>
+    public bool Smooth { get; set { field = value; DropShader(); } } = true;
+
+    /// <summary>Whether coordinates outside the picture wrap round instead of taking the edge.</summary>
+    public bool Repeat { get; set { field = value; DropShader(); } }
+
+    /// <summary>What to draw; null once disposed, so a stale reference draws nothing.</summary>
+    internal SKImage? Image => IsDisposed ? null : _image ??= SKImage.FromBitmap(Pixels);
+
+    internal SKSamplingOptions Sampling => Smooth
+        ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)
+        : new SKSamplingOptions(SKFilterMode.Nearest);
+
+    internal SKShader? Shader
+    {
+        get
+        {
+            SKShaderTileMode edge = Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+            return _shader ??= Image?.ToShader(edge, edge, Sampling);
+        }
+    }
+
+    private SKBitmap Pixels
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(IsDisposed, this);
+            if (_pixels is null)
+            {
+                _pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+                _pixels.Erase(SKColors.Empty);
+                _image?.ReadPixels(_pixels.Info, _pixels.GetPixels());
+            }
+
+            return _pixels;
+        }
+    }
+
+    /// <summary>Reads a PNG, JPEG or GIF; null when it is none. Only the header is read until the first use.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> bytes)
+    {
+        SKImage? image = bytes.IsEmpty ? null : SKImage.FromEncodedData(bytes);
+        if (image is null || image.Width > MaxSide || image.Height > MaxSide)
+        {
+            image?.Dispose();
+            return null;
+        }
+
+        return From(image);
+    }
+
+    /// <summary>Wraps an image and takes it over.</summary>
+    public static Texture From(SKImage image) => new(image.Width, image.Height) { _image = image };
+
+    /// <summary>The colour of one pixel; coordinates outside the picture take the nearest edge.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        int start = Offset(Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1));
+        ReadOnlySpan<byte> pixel = Pixels.GetPixelSpan().Slice(start, 4);
+        return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
+    }
+
+    /// <summary>Changes one pixel; coordinates outside the picture are ignored.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height)
+        {
+            return;
+        }
+
+        SKColor bytes = color.ToSkia();
+        Span<byte> pixel = Pixels.GetPixelSpan().Slice(Offset(x, y), 4);
+        (pixel[0], pixel[1], pixel[2], pixel[3]) = (bytes.Red, bytes.Green, bytes.Blue, bytes.Alpha);
+        DropImage();
+    }
+
+    /// <summary>All pixels, row by row from the bottom.</summary>
+    public Color[] GetPixels()
+    {
+        var colors = new Color[Width * Height];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            colors[i] = GetPixel(i % Width, i / Width);
+        }
+
+        return colors;
+    }
+
+    /// <summary>Replaces the pixels, row by row from the bottom.</summary>
+    public void SetPixels(ReadOnlySpan<Color> colors)
+    {
+        for (int i = 0; i < colors.Length; i++)
+        {
+            SetPixel(i % Width, i / Width, colors[i]);
+        }
+    }
+
+    /// <summary>Gives every pixel one colour.</summary>
+    public void Fill(Color color)
+    {
+        Pixels.Erase(color.ToSkia());
+        DropImage();
+    }
+
+    /// <summary>A copy of one area; what lies outside the picture is transparent.</summary>
+    public Texture Crop(Rect area)
+    {
+        var copy = new Texture((int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
+        int top = Height - (int)MathF.Round(area.Y) - copy.Height;
+        Image?.ReadPixels(copy.Pixels.Info, copy.Pixels.GetPixels(), copy.Pixels.RowBytes, (int)MathF.Round(area.X), top);
+        return copy;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public void Dispose()
+    {
+        if (this != White)
+        {
+            Replace(null);
+            IsDisposed = true;
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Swaps the whole content for an image of the same size.</summary>
+    private protected void Replace(SKImage? image)
+    {
+        DropImage();
+        _pixels?.Dispose();
+        _pixels = null;
+        _image = image;
+    }
+
+    private static Texture MakeWhite()
+    {
+        var white = new Texture(1, 1) { Name = "White" };
+        white.Fill(Color.White);
+        return white;
+    }
+
+    private int Offset(int x, int y) => ((Height - 1 - y) * Width + x) * 4;
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using SKData data = Pixels.Encode(format, quality);
+        return data.ToArray();
+    }
+
+    private void DropImage()
+    {
+        DropShader();
+        _image?.Dispose();
+        _image = null;
+    }
+
+    private void DropShader()
+    {
+        _shader?.Dispose();
+        _shader = null;
+    }
+}

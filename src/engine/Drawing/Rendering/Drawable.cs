@@ -1,0 +1,16 @@
+namespace Norvex.Engine;
+
+/// <summary>A behaviour that takes a place in the draw order.</summary>
+public abstract class Drawable : Behaviour
+{
+    private protected Drawable()
+    {
+    }
+
+    /// <summary>A special way of drawing; none draws plainly.</summary>
+    [Authored]
+    public Material? Material { get; set; }
+
+    /// <summary>Draws this, in the coordinates of its node.</summary>
+    internal abstract void Draw(Painter painter);
+}

@@ -1,0 +1,246 @@
+using SkiaSharp;
+
+namespace Norvex.Engine;
+
+/// <summary>Draws a stage, and tells what lies under a point in that same order.</summary>
+public sealed class StageRenderer : StageSystem
+{
+    private const float LeastAlpha = 1f / 512f;
+
+    private readonly List<Camera> _cameras = [];
+    private readonly DrawList _list = new();
+    private Painter? _painter;
+
+    internal Camera? FirstCamera
+    {
+        get
+        {
+            SortCameras();
+            return _cameras.Find(static camera => camera.Target is null);
+        }
+    }
+
+    /// <summary>Draws the game and then the overlay into a rectangle of a canvas.</summary>
+    public static void DrawScreen(Runtime runtime, SKCanvas canvas, SKRect viewport)
+    {
+        int level = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Clear(SKColors.Black);
+        runtime.Game.System<StageRenderer>().Draw(canvas, viewport);
+        runtime.Overlay.System<StageRenderer>().Draw(canvas, viewport);
+        canvas.RestoreToCount(level);
+    }
+
+    /// <summary>Replaces the list's content with the graphics under a screen point, top first.</summary>
+    public void HitTest(Vector2 screenPoint, List<GraphicHit> results)
+    {
+        results.Clear();
+        Collect();
+        AddHits(null, screenPoint, results);
+        for (int i = _cameras.Count - 1; i >= 0; i--)
+        {
+            if (_cameras[i].Target is null)
+            {
+                AddHits(_cameras[i], screenPoint, results);
+            }
+        }
+    }
+
+    internal void Add(Camera camera) => _cameras.Add(camera);
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Render(Camera camera)
+    {
+        Collect();
+        DrawToTarget(camera);
+    }
+
+    internal bool IsShowing(Graphic graphic)
+    {
+        Collect();
+        foreach (DrawItem item in _list.Items)
+        {
+            if (item.Drawable == graphic)
+            {
+                View view = item.Scope.Root!.View;
+                Matrix3x2 plane = view.PlaneOf(graphic.Transform);
+                Vector2 center = Vector2.Transform(graphic.Transform.Rect.Center, plane);
+                return item.Scope.Alpha * graphic.Alpha >= LeastAlpha
+                    && plane.GetDeterminant() != 0f
+                    && new Rect(Vector2.Zero, view.Size).Contains(center)
+                    && _list.MasksLetThrough(item.Scope.Mask, view, center);
+            }
+        }
+
+        return false;
+    }
+
+    private void Collect()
+    {
+        SortCameras();
+        _list.Collect(Stage);
+    }
+
+    // An insertion sort keeps cameras of equal depth in the order they came.
+    private void SortCameras()
+    {
+        for (int i = 1; i < _cameras.Count; i++)
+        {
+            for (int j = i; j > 0 && _cameras[j - 1].Depth > _cameras[j].Depth; j--)
+            {
+                (_cameras[j - 1], _cameras[j]) = (_cameras[j], _cameras[j - 1]);
+            }
+        }
+    }
+
+    private void AddHits(Camera? camera, Vector2 point, List<GraphicHit> results)
+    {
+        var views = new ViewCache(camera);
+        ReadOnlySpan<DrawItem> items = _list.Items;
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            DrawScope scope = items[i].Scope;
+            if (items[i].Drawable is not Graphic { RaycastTarget: true } graphic
+                || !scope.BlocksHits
+                || !items[i].IsDrawnBy(camera))
+            {
+                continue;
+            }
+
+            views.MoveTo(scope);
+            if (views.View.ToLocal(graphic.Transform, point, out Vector2 local)
+                && graphic.Transform.Rect.Contains(local)
+                && _list.MasksLetThrough(scope.Mask, views.View, point))
+            {
+                results.Add(new GraphicHit(graphic, scope.Canvas!, local));
+            }
+        }
+    }
+
+    private void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        Collect();
+        foreach (Camera camera in _cameras)
+        {
+            if (camera.Target is not null)
+            {
+                DrawToTarget(camera);
+            }
+        }
+
+        foreach (Camera camera in _cameras)
+        {
+            if (camera.Target is null)
+            {
+                DrawPass(camera, canvas, viewport);
+            }
+        }
+
+        DrawPass(null, canvas, viewport);
+    }
+
+    private void DrawToTarget(Camera camera) => camera.Target?.Redraw((canvas, area) => DrawPass(camera, canvas, area));
+
+    private void DrawPass(Camera? camera, SKCanvas canvas, SKRect viewport)
+    {
+        Painter painter = _painter ??= new Painter();
+        painter.Begin(canvas, viewport);
+        if (camera is { Background.A: > 0f })
+        {
+            canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+        }
+
+        var views = new ViewCache(camera);
+        int level = painter.Save();
+        int mask = DrawList.NoMask;
+        foreach (ref readonly DrawItem item in _list.Items)
+        {
+            if (item.Scope.Alpha < LeastAlpha || !item.IsDrawnBy(camera))
+            {
+                continue;
+            }
+
+            if (views.MoveTo(item.Scope))
+            {
+                painter.View = views.View;
+            }
+
+            if (item.Scope.Mask != mask)
+            {
+                mask = item.Scope.Mask;
+                painter.Restore(level);
+                painter.Save();
+                ApplyMasks(painter, mask);
+            }
+
+            DrawOne(painter, item);
+        }
+
+        painter.Restore(level);
+    }
+
+    private void ApplyMasks(Painter painter, int chain)
+    {
+        while (chain != DrawList.NoMask)
+        {
+            (Mask mask, chain) = _list.MaskAt(chain);
+            painter.Enter(mask.Transform);
+            painter.Clip(mask.Transform.Rect, mask.Radius);
+        }
+    }
+
+    private static void DrawOne(Painter painter, in DrawItem item)
+    {
+        Drawable drawable = item.Drawable;
+        Material? material = drawable.Material;
+        int level = 0;
+        if (material is not null)
+        {
+            level = painter.Save();
+            painter.EnterSurface();
+            material.Shader.Prepare(painter, material);
+        }
+
+        try
+        {
+            painter.Tint = Color.White.WithAlpha(item.Scope.Alpha);
+            painter.PixelPerfect = item.Scope.Canvas is { PixelPerfect: true };
+            painter.Enter(drawable.Transform);
+            drawable.Draw(painter);
+        }
+        catch (Exception exception)
+        {
+            // Meshes and effects are built by game code, and one that fails must not blank the screen.
+            EngineLog.Exception(exception);
+        }
+
+        if (material is not null)
+        {
+            painter.Restore(level);
+            painter.Additive = painter.Grey = false;
+        }
+    }
+
+    /// <summary>The view of one pass: the camera's, or without one that of each root canvas in turn.</summary>
+    private struct ViewCache(Camera? camera)
+    {
+        private Behaviour? _eye;
+
+        public View View { get; private set; }
+
+        /// <summary>Takes the view for a scope, and tells whether that is a change.</summary>
+        public bool MoveTo(in DrawScope scope)
+        {
+            Behaviour? eye = (Behaviour?)camera ?? scope.Root;
+            if (eye == _eye)
+            {
+                return false;
+            }
+
+            _eye = eye;
+            View = camera?.View ?? scope.Root!.View;
+            return true;
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using System.Text;
+
+namespace Norvex.Engine;
+
+/// <summary>A character, or a picture, with the style that the tags around it give it.</summary>
+internal readonly record struct Letter(int Index, Rune Rune, Glyph Glyph, LetterStyle Style, Sprite? Picture = null)
+{
+    public float Width => Glyph.Advance * Style.Size;
+
+    public bool IsLineEnd => Rune.Value == '\n';
+
+    public bool IsBlank => Picture is null && Glyph.Face is null;
+}

@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Norvex.Engine;
+
+/// <summary>
+/// A text drawn once, with its outline and shadow, at the pixel size it is seen at. Showing it then costs one
+/// rectangle a frame, a pop-up can scale it freely, and it fades as one piece.
+/// </summary>
+internal sealed class TextPicture : IDisposable
+{
+    private const float MaxSide = 8192f;
+
+    // Strokes round each glyph, in font sizes: the game's letters are a little heavier than the font's bold.
+    private const float Weight = 0.03f;
+    private const float BoldWeight = 0.06f;
+
+    public Texture? Texture { get; private set; }
+
+    /// <summary>The rectangle that the texture covers, in the node's coordinates.</summary>
+    public Rect Area { get; private set; }
+
+    /// <summary>The pixels to a unit that were asked for.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>The rectangle that a text can put ink in.</summary>
+    public static Rect Reach(Text text)
+    {
+        Rect bounds = text.Layout.Bounds;
+        var margin = new Vector2(text.OutlineWidth + text.Layout.Lines[0].Height * 0.15f + 1f);
+        Vector2 shadow = text.ShadowColor.A > 0f ? text.ShadowOffset : default;
+        return Rect.FromCorners(
+            bounds.Min - margin + Vector2.Min(shadow, default), bounds.Max + margin + Vector2.Max(shadow, default));
+    }
+
+    public void Paint(Text text, List<Letter> letters, float scale)
+    {
+        Dispose();
+        Scale = scale;
+        Rect reach = Reach(text);
+        scale = MathF.Min(scale, MaxSide / MathF.Max(reach.Width, reach.Height));
+
+        // Whole pixels from the node's origin, so that snapping the origin lines the picture up with the screen.
+        Vector2 min = Vector2.Round(reach.Min * scale, MidpointRounding.ToNegativeInfinity);
+        Vector2 size = Vector2.Round(reach.Max * scale, MidpointRounding.ToPositiveInfinity) - min;
+        Area = new Rect(min / scale, size / scale);
+
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        SKCanvas canvas = surface.Canvas;
+        canvas.Translate(-min.X, min.Y + size.Y);
+        canvas.Scale(scale);
+        PaintLetters(canvas, text, letters, scale);
+        Texture = Texture.From(surface.Snapshot());
+    }
+
+    public void Dispose()
+    {
+        Texture?.Dispose();
+        Texture = null;
+    }
+
+    private static void PaintLetters(SKCanvas canvas, Text text, List<Letter> letters, float scale)
+    {
+        int count = text.CountShown(letters.Count);
+        List<Run> runs = MakeRuns(text.Layout, letters, count, scale);
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+        float outline = text.OutlineColor.A > 0f ? text.OutlineWidth * 2f * text.Layout.Scale : 0f;
+
+        void Pass(Color? color, float stroke, Vector2 offset)
+        {
+            foreach (Run run in runs)
+            {
+                paint.Color = (color ?? run.Style.Color ?? text.Color.WithAlpha(1f)).ToSkia();
+                paint.StrokeWidth = MathF.Max(stroke, run.Style.Size * text.Layout.Scale * (run.Style.Bold ? BoldWeight : Weight));
+                canvas.DrawText(run.Blob, offset.X, -offset.Y, paint);
+            }
+        }
+
+        if (text.ShadowColor.A > 0f)
+        {
+            Pass(text.ShadowColor, outline, text.ShadowOffset);
+        }
+
+        if (outline > 0f)
+        {
+            Pass(text.OutlineColor, outline, default);
+        }
+
+        Pass(null, 0f, default);
+        runs.ForEach(static run => run.Blob.Dispose());
+        PaintPictures(canvas, text.Layout, letters, count);
+    }
+
+    private static List<Run> MakeRuns(TextLayout layout, List<Letter> letters, int count, float scale)
+    {
+        List<Run> runs = [];
+        List<ushort> glyphs = [];
+        List<SKPoint> places = [];
+        using var builder = new SKTextBlobBuilder();
+        using var font = new SKFont { Hinting = SKFontHinting.None, Subpixel = true, Edging = SKFontEdging.Antialias };
+        for (int i = 0; i < count; i++)
+        {
+            Letter letter = letters[i];
+            if (letter.Glyph.Face is null)
+            {
+                continue;
+            }
+
+            TextCharacter character = layout.Characters[i];
+            glyphs.Add(letter.Glyph.Id);
+            places.Add(new SKPoint(character.X, -MathF.Round(layout.Lines[character.Line].Baseline * scale) / scale));
+            if (i + 1 == count || letters[i + 1].Glyph.Face != letter.Glyph.Face || letters[i + 1].Style != letter.Style)
+            {
+                font.Typeface = letter.Glyph.Face;
+                font.Size = letter.Style.Size * layout.Scale;
+                font.SkewX = letter.Style.Italic ? -0.2f : 0f;
+                builder.AddPositionedRun(CollectionsMarshal.AsSpan(glyphs), font, CollectionsMarshal.AsSpan(places));
+                runs.Add(new Run(builder.Build()!, letter.Style));
+                glyphs.Clear();
+                places.Clear();
+            }
+        }
+
+        return runs;
+    }
+
+    private static void PaintPictures(SKCanvas canvas, TextLayout layout, List<Letter> letters, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (letters[i].Picture is { Texture.Image: { } image } sprite)
+            {
+                TextCharacter character = layout.Characters[i];
+                float side = character.Width;
+                var box = new Rect(character.X, layout.Lines[character.Line].Baseline - side * 0.18f, side, side);
+                canvas.DrawImage(image, sprite.Rect.ToSkia(sprite.Texture), box.ToSkia(), sprite.Texture.Sampling);
+            }
+        }
+    }
+
+    private readonly record struct Run(SKTextBlob Blob, LetterStyle Style);
+}

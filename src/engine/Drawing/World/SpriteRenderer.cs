@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+
+namespace Norvex.Engine;
+
+/// <summary>Shows a sprite in the world, a hundred design units to the metre.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private readonly List<Patch> _patches = [];
+    private (Sprite? Sprite, Vector2 Size) _builtFor;
+
+    [Authored]
+    public Sprite? Sprite { get; set; }
+
+    [Authored]
+    public Color Color { get; set; } = Color.White;
+
+    [Authored]
+    public bool FlipX { get; set; }
+
+    [Authored]
+    public bool FlipY { get; set; }
+
+    /// <summary>The size in world units; zero takes the sprite's own.</summary>
+    [Authored]
+    public Vector2 Size { get; set; }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Sprite is null || Color.A <= 0f)
+        {
+            return;
+        }
+
+        if (_builtFor != (Sprite, Size))
+        {
+            _builtFor = (Sprite, Size);
+            Vector2 size = Size == Vector2.Zero ? Sprite.Size : Size * View.UnitsPerMetre;
+            _patches.Clear();
+            Patch.Slice(Sprite, new Rect(-size * Sprite.Pivot, size), 1f, _patches);
+        }
+
+        painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / View.UnitsPerMetre);
+        painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(_patches), Color);
+    }
+}
