@@ -5,6 +5,8 @@ public static class Layers
 {
     public const int Default = 0;
     public const int UI = 5;
+    public const int ModelPreview = 9;
+    public const int HiddenUI = 10;
 
     /// <summary>The mask that holds every layer.</summary>
     public const int All = ~0;

@@ -38,7 +38,7 @@ public sealed class Canvas : Behaviour
         {
             Canvas root = Root;
             Camera? camera = root.LiveCamera ?? (root.WorldSpace ? Camera.Main : null);
-            return camera?.View ?? View.From(root.Transform, View.UnitsPerMetre, View.ScreenSize);
+            return camera?.View ?? View.From(root.Transform, Screen.UnitsPerMetre, Screen.Size);
         }
     }
 
@@ -64,28 +64,33 @@ public sealed class Canvas : Behaviour
     public bool ScreenToLocal(Transform node, Vector2 screenPoint, out Vector2 local) =>
         View.ToLocal(node, screenPoint, out local);
 
-    protected override void OnEnable() => CoverScreen();
+    protected override void OnEnable()
+    {
+        // The renderer is made on first use, and a stage may have canvases but no camera.
+        Stage.System<StageRenderer>();
+        CoverScreen();
+    }
 
     protected override void OnLateFrame() => CoverScreen();
 
     private void CoverScreen()
     {
-        if (WorldSpace || !IsRunning || !IsRoot)
+        if (WorldSpace || !IsActiveAndEnabled || !IsRoot)
         {
             return;
         }
 
         Camera? camera = LiveCamera;
-        var scale = new Vector3(camera is null ? 1f / View.UnitsPerMetre : camera.HalfHeight * 2f / Screen.Height);
-        if (Transform.Size != View.ScreenSize || Transform.LocalScale != scale)
+        var scale = new Vector3(camera is null ? 1f / Screen.UnitsPerMetre : camera.HalfHeight * 2f / Screen.Height);
+        if (Transform.Size != Screen.Size || Transform.LocalScale != scale)
         {
             Transform.AnchorMin = Transform.AnchorMax = Transform.Pivot = new Vector2(0.5f);
-            Transform.SizeDelta = View.ScreenSize;
+            Transform.SizeDelta = Screen.Size;
             Transform.LocalScale = scale;
         }
 
         // A camera that hangs below its canvas would be chased for ever.
-        if (camera is not null && !camera.Transform.IsChildOf(Transform))
+        if (camera is not null && !camera.Transform.IsWithin(Transform))
         {
             Vector2 eye = camera.Transform.Position.XY();
             if (Vector2.Distance(eye, Transform.Position.XY()) > 1e-4f)

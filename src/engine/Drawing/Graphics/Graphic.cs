@@ -3,12 +3,12 @@ namespace Norvex.Engine;
 /// <summary>Something drawn in a rectangle of a canvas, and hit by that rectangle.</summary>
 public abstract class Graphic : Drawable
 {
-    private Color _color = Color.White;
-    private List<MeshEffect>? _effects;
-    private Mesh? _mesh;
-    private BakedMesh? _baked;
-    private Rect _builtFor;
-    private bool _isBuilt;
+    private Color m_Color = Color.White;
+    private List<MeshEffect>? m_Effects;
+    private Mesh? m_Mesh;
+    private BakedMesh? m_Baked;
+    private Rect m_BuiltFor;
+    private bool m_IsBuilt;
 
     /// <summary>Raised when the size that this graphic would like has changed.</summary>
     public event Action? PreferredSizeChanged;
@@ -16,12 +16,12 @@ public abstract class Graphic : Drawable
     [Authored]
     public Color Color
     {
-        get => _color;
+        get => m_Color;
         set
         {
             // Fading is the common change, and needs no rebuilding unless the alpha lives in a mesh.
-            _isBuilt &= value == _color || !UsesMesh;
-            _color = value;
+            m_IsBuilt &= value == m_Color || !UsesMesh;
+            m_Color = value;
         }
     }
 
@@ -52,35 +52,35 @@ public abstract class Graphic : Drawable
     /// <summary>Whether there is a cheaper way to draw this than by triangles.</summary>
     private protected virtual bool CanDrawPlainly => false;
 
-    private bool UsesMesh => _effects is { Count: > 0 } || !CanDrawPlainly;
+    private bool UsesMesh => m_Effects is { Count: > 0 } || !CanDrawPlainly;
 
     /// <summary>Has the shape worked out anew before it is next drawn.</summary>
-    public void MarkMeshDirty() => _isBuilt = false;
+    public void MarkMeshDirty() => m_IsBuilt = false;
 
     /// <summary>Builds the triangles and lets the effects change them. The mesh is reused by the next build.</summary>
     public Mesh BuildMesh()
     {
-        _mesh ??= new Mesh();
-        _mesh.Clear();
+        m_Mesh ??= new Mesh();
+        m_Mesh.Clear();
         BuildShape();
-        FillMesh(_mesh);
-        for (int i = 0; i < _effects?.Count; i++)
+        FillMesh(m_Mesh);
+        for (int i = 0; i < m_Effects?.Count; i++)
         {
-            _effects[i].ModifyMesh(_mesh);
+            m_Effects[i].ModifyMesh(m_Mesh);
         }
 
-        return _mesh;
+        return m_Mesh;
     }
 
     internal void AddEffect(MeshEffect effect)
     {
-        (_effects ??= []).Add(effect);
+        (m_Effects ??= []).Add(effect);
         MarkMeshDirty();
     }
 
     internal void RemoveEffect(MeshEffect effect)
     {
-        _effects?.Remove(effect);
+        m_Effects?.Remove(effect);
         MarkMeshDirty();
     }
 
@@ -91,7 +91,7 @@ public abstract class Graphic : Drawable
             return;
         }
 
-        if (!_isBuilt || _builtFor != Transform.Rect)
+        if (!m_IsBuilt || m_BuiltFor != Transform.Rect)
         {
             Rebuild();
         }
@@ -101,9 +101,9 @@ public abstract class Graphic : Drawable
         {
             DrawPlainly(painter);
         }
-        else if (_baked is not null)
+        else if (m_Baked is not null)
         {
-            painter.DrawMesh(_baked, MainTexture, Color.White);
+            painter.DrawMesh(m_Baked, MainTexture, Color.White);
         }
     }
 
@@ -132,7 +132,7 @@ public abstract class Graphic : Drawable
         Transform.SizeDelta = size;
     }
 
-    protected override void OnDestroy() => _baked?.Dispose();
+    protected override void OnDestroy() => m_Baked?.Dispose();
 
     /// <summary>Runs before each drawing; false leaves the graphic out.</summary>
     private protected virtual bool PrepareToDraw(Painter painter) => true;
@@ -148,12 +148,12 @@ public abstract class Graphic : Drawable
 
     private void Rebuild()
     {
-        _isBuilt = true;
-        _builtFor = Transform.Rect;
+        m_IsBuilt = true;
+        m_BuiltFor = Transform.Rect;
         BuildCount++;
         if (UsesMesh)
         {
-            (_baked ??= new BakedMesh()).Bake(BuildMesh(), MainTexture);
+            (m_Baked ??= new BakedMesh()).Bake(BuildMesh(), MainTexture);
         }
         else
         {

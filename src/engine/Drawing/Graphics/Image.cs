@@ -5,7 +5,7 @@ namespace Norvex.Engine;
 /// <summary>Shows a sprite, or a plain rectangle when it has none.</summary>
 public class Image : Graphic
 {
-    private readonly List<Patch> _patches = [];
+    private readonly List<Patch> m_Patches = [];
 
     [Authored]
     public Sprite? Sprite
@@ -65,7 +65,7 @@ public class Image : Graphic
 
     protected override void FillMesh(Mesh mesh)
     {
-        foreach (Patch patch in _patches)
+        foreach (Patch patch in m_Patches)
         {
             if (IsWedge)
             {
@@ -80,7 +80,7 @@ public class Image : Graphic
 
     private protected override void BuildShape()
     {
-        _patches.Clear();
+        m_Patches.Clear();
         Rect whole = KeepAspect && Sprite is not null && !IsSliced ? Fit(Sprite.Size, Transform.Rect) : Transform.Rect;
         if (whole.Width <= 0f || whole.Height <= 0f)
         {
@@ -92,15 +92,15 @@ public class Image : Graphic
         {
             // A bar keeps its rounded end as it fills, and is cut only once it is shorter than both ends.
             Insets border = Patch.FitBorder(Sprite!.Border, whole.Size, BorderScale);
-            Patch.Slice(Sprite, Filled(whole, new Vector2(border.Horizontal, border.Vertical)), BorderScale, _patches);
+            Patch.Slice(Sprite, Filled(whole, new Vector2(border.Horizontal, border.Vertical)), BorderScale, m_Patches);
         }
         else if (Mode == ImageMode.Tiled && Sprite is not null && !IsWedge)
         {
-            Patch.Tile(Sprite, whole, BorderScale, _patches);
+            Patch.Tile(Sprite, whole, BorderScale, m_Patches);
         }
         else
         {
-            _patches.Add(new Patch(Sprite?.Rect ?? new Rect(0f, 0f, 1f, 1f), whole));
+            m_Patches.Add(new Patch(Sprite?.Rect ?? new Rect(0f, 0f, 1f, 1f), whole));
         }
 
         CutTo(shown);
@@ -108,7 +108,7 @@ public class Image : Graphic
 
     private protected override void DrawPlainly(Painter painter)
     {
-        if (_patches.Count == 0 || painter.IsOutOfSight(Transform.Rect))
+        if (m_Patches.Count == 0 || painter.IsOutOfSight(Transform.Rect))
         {
             return;
         }
@@ -120,11 +120,11 @@ public class Image : Graphic
 
         if (Sprite is null)
         {
-            painter.FillRect(_patches[0].Target, Color);
+            painter.FillRect(m_Patches[0].Target, Color);
         }
         else
         {
-            painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(_patches), Color);
+            painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color);
         }
     }
 
@@ -144,15 +144,15 @@ public class Image : Graphic
     private void CutTo(Rect shown)
     {
         int kept = 0;
-        for (int i = 0; i < _patches.Count; i++)
+        for (int i = 0; i < m_Patches.Count; i++)
         {
-            if (_patches[i].Within(shown) is { } patch)
+            if (m_Patches[i].Within(shown) is { } patch)
             {
-                _patches[kept++] = patch;
+                m_Patches[kept++] = patch;
             }
         }
 
-        _patches.RemoveRange(kept, _patches.Count - kept);
+        m_Patches.RemoveRange(kept, m_Patches.Count - kept);
     }
 
     private void AddWedge(Mesh mesh, Rect rect, Rect uv)

@@ -3,7 +3,7 @@ namespace Norvex.Engine;
 /// <summary>Shows a whole texture or an area of it, or a plain rectangle when it has none.</summary>
 public class RawImage : Graphic
 {
-    private static readonly Rect s_whole = new(0f, 0f, 1f, 1f);
+    private static readonly Rect s_Whole = new(0f, 0f, 1f, 1f);
 
     [Authored]
     public Texture? Texture
@@ -20,7 +20,7 @@ public class RawImage : Graphic
 
     /// <summary>The area that is shown, as shares of the texture.</summary>
     [Authored]
-    public Rect UvRect { get; set => Reshape(ref field, value); } = s_whole;
+    public Rect UvRect { get; set => Reshape(ref field, value); } = s_Whole;
 
     public override Texture MainTexture => Texture ?? Texture.White;
 
@@ -28,7 +28,7 @@ public class RawImage : Graphic
 
     public override float PreferredHeight => Texture?.Height * UvRect.Height ?? 0f;
 
-    private protected override bool CanDrawPlainly => UvRect == s_whole;
+    private protected override bool CanDrawPlainly => UvRect == s_Whole;
 
     /// <summary>Gives the node one unit for each pixel shown.</summary>
     public void SetNativeSize()

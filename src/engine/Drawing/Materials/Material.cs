@@ -1,9 +1,9 @@
 namespace Norvex.Engine;
 
 /// <summary>A shader and the values that it reads.</summary>
-public sealed class Material(Shader? shader = null)
+public sealed class Material(Shader? shader = null) : Asset
 {
-    private readonly Dictionary<string, Vector4> _values = [];
+    private readonly Dictionary<string, Vector4> m_Values = [];
 
     public Shader Shader { get; set; } = shader ?? Shader.Default;
 
@@ -11,17 +11,17 @@ public sealed class Material(Shader? shader = null)
     public static Material Parse(string name) =>
         new(Shader.Find(name) ?? throw new FormatException($"There is no shader named '{name}'."));
 
-    public bool Has(string name) => _values.ContainsKey(name);
+    public bool Has(string name) => m_Values.ContainsKey(name);
 
-    public void SetFloat(string name, float value) => _values[name] = new Vector4(value, 0f, 0f, 0f);
+    public void SetFloat(string name, float value) => m_Values[name] = new Vector4(value, 0f, 0f, 0f);
 
     public void SetInt(string name, int value) => SetFloat(name, value);
 
-    public void SetVector(string name, Vector4 value) => _values[name] = value;
+    public void SetVector(string name, Vector4 value) => m_Values[name] = value;
 
     public float GetFloat(string name) => GetVector(name).X;
 
     public int GetInt(string name) => (int)GetFloat(name);
 
-    public Vector4 GetVector(string name) => _values.GetValueOrDefault(name);
+    public Vector4 GetVector(string name) => m_Values.GetValueOrDefault(name);
 }

@@ -1,12 +1,12 @@
 namespace Norvex.Engine;
 
 /// <summary>A named way of drawing. Each is a clip or a blend, which costs little on any device.</summary>
-public sealed class Shader
+public sealed class Shader : Asset
 {
     // The wipe's radius at which the circle just clears the corners of the screen.
     private const float OpenRadius = 0.46f;
 
-    private static readonly Shader[] s_all =
+    private static readonly Shader[] s_All =
     [
         new("Default", static (_, _) => { }),
         new("Additive", static (painter, _) => painter.Additive = true),
@@ -26,17 +26,13 @@ public sealed class Shader
         RoundedSquare,
     }
 
-    public static Shader Default => s_all[0];
-
-    public string Name { get; }
+    public static Shader Default => s_All[0];
 
     /// <summary>Sets the painter up for one drawable; it is in screen coordinates at that point.</summary>
     internal Action<Painter, Material> Prepare { get; }
 
     /// <summary>The shader with that name, or null.</summary>
-    public static Shader? Find(string name) => Array.Find(s_all, shader => shader.Name == name);
-
-    public override string ToString() => Name;
+    public static Shader? Find(string name) => Array.Find(s_All, shader => shader.Name == name);
 
     private static void CircleWipe(Painter painter, Material material)
     {
@@ -84,7 +80,7 @@ public sealed class Shader
             Vector2 center = painter.ViewSize / 2f;
             var min = new Vector2(material.GetFloat("_MinX"), material.GetFloat("_MinY"));
             var max = new Vector2(material.GetFloat("_MaxX"), material.GetFloat("_MaxY"));
-            painter.Clip(Rect.FromCorners(center + min * View.UnitsPerMetre, center + max * View.UnitsPerMetre), 0f);
+            painter.Clip(Rect.FromCorners(center + min * Screen.UnitsPerMetre, center + max * Screen.UnitsPerMetre), 0f);
         }
     }
 

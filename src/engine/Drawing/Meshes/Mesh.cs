@@ -1,9 +1,8 @@
 namespace Norvex.Engine;
 
 /// <summary>Coloured, textured triangles.</summary>
-public sealed class Mesh
+public sealed class Mesh : Asset
 {
-    public string Name { get; set; } = "";
     public List<Vertex> Vertices { get; } = [];
 
     /// <summary>Three vertex numbers to a triangle.</summary>

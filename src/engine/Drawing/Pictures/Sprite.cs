@@ -2,9 +2,8 @@ namespace Norvex.Engine;
 
 /// <summary>An area of a texture, with the size it was designed at and its nine-slice border.</summary>
 public sealed class Sprite(
-    Texture texture, Rect? rect = null, Insets border = default, float density = 1f, Vector2? pivot = null)
+    Texture texture, Rect? rect = null, Insets border = default, float density = 1f, Vector2? pivot = null) : Asset
 {
-    public string Name { get; set; } = texture.Name;
     public Texture Texture { get; } = texture;
 
     /// <summary>The area in texture pixels, from the bottom left.</summary>
@@ -23,6 +22,4 @@ public sealed class Sprite(
     public Vector2 Size => Rect.Size / Density;
 
     public bool HasBorder => Border != default;
-
-    public override string ToString() => Name;
 }

@@ -3,13 +3,13 @@ using SkiaSharp;
 namespace Norvex.Engine;
 
 /// <summary>A picture in memory. Pixel coordinates start at the bottom left.</summary>
-public class Texture : IDisposable
+public class Texture : Asset, IDisposable
 {
     private const int MaxSide = 16384;
 
-    private SKImage? _image;
-    private SKBitmap? _pixels;
-    private SKShader? _shader;
+    private SKImage? m_Image;
+    private SKBitmap? m_Pixels;
+    private SKShader? m_Shader;
 
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height)
@@ -21,7 +21,6 @@ public class Texture : IDisposable
     /// <summary>One white pixel: what is drawn where no picture is given.</summary>
     public static Texture White { get; } = MakeWhite();
 
-    public string Name { get; set; } = "";
     public int Width { get; }
     public int Height { get; }
     public bool IsDisposed { get; private set; }
@@ -33,7 +32,7 @@ public class Texture : IDisposable
     public bool Repeat { get; set { field = value; DropShader(); } }
 
     /// <summary>What to draw; null once disposed, so a stale reference draws nothing.</summary>
-    internal SKImage? Image => IsDisposed ? null : _image ??= SKImage.FromBitmap(Pixels);
+    internal SKImage? Image => IsDisposed ? null : m_Image ??= SKImage.FromBitmap(Pixels);
 
     internal SKSamplingOptions Sampling => Smooth
         ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)
@@ -44,7 +43,7 @@ public class Texture : IDisposable
         get
         {
             SKShaderTileMode edge = Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-            return _shader ??= Image?.ToShader(edge, edge, Sampling);
+            return m_Shader ??= Image?.ToShader(edge, edge, Sampling);
         }
     }
 
@@ -53,14 +52,14 @@ public class Texture : IDisposable
         get
         {
             ObjectDisposedException.ThrowIf(IsDisposed, this);
-            if (_pixels is null)
+            if (m_Pixels is null)
             {
-                _pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-                _pixels.Erase(SKColors.Empty);
-                _image?.ReadPixels(_pixels.Info, _pixels.GetPixels());
+                m_Pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+                m_Pixels.Erase(SKColors.Empty);
+                m_Image?.ReadPixels(m_Pixels.Info, m_Pixels.GetPixels());
             }
 
-            return _pixels;
+            return m_Pixels;
         }
     }
 
@@ -78,7 +77,7 @@ public class Texture : IDisposable
     }
 
     /// <summary>Wraps an image and takes it over.</summary>
-    public static Texture From(SKImage image) => new(image.Width, image.Height) { _image = image };
+    public static Texture From(SKImage image) => new(image.Width, image.Height) { m_Image = image };
 
     /// <summary>The colour of one pixel; coordinates outside the picture take the nearest edge.</summary>
     public Color GetPixel(int x, int y)
@@ -158,9 +157,9 @@ public class Texture : IDisposable
     private protected void Replace(SKImage? image)
     {
         DropImage();
-        _pixels?.Dispose();
-        _pixels = null;
-        _image = image;
+        m_Pixels?.Dispose();
+        m_Pixels = null;
+        m_Image = image;
     }
 
     private static Texture MakeWhite()
@@ -181,13 +180,13 @@ public class Texture : IDisposable
     private void DropImage()
     {
         DropShader();
-        _image?.Dispose();
-        _image = null;
+        m_Image?.Dispose();
+        m_Image = null;
     }
 
     private void DropShader()
     {
-        _shader?.Dispose();
-        _shader = null;
+        m_Shader?.Dispose();
+        m_Shader = null;
     }
 }

@@ -16,7 +16,7 @@ public sealed class Camera : Behaviour
 
     /// <summary>One bit for each layer that is seen.</summary>
     [Authored]
-    public int LayerMask { get; set; } = -1;
+    public int LayerMask { get; set; } = Layers.All;
 
     /// <summary>The colour laid over the whole view before drawing; transparent keeps what is below.</summary>
     [Authored]
@@ -30,9 +30,9 @@ public sealed class Camera : Behaviour
 
     internal View View => View.From(Transform, SurfaceSize.Y / (2f * MathF.Max(HalfHeight, 1e-4f)), SurfaceSize);
 
-    private Vector2 SurfaceSize => Target is null ? View.ScreenSize : new Vector2(Target.Width, Target.Height);
+    private Vector2 SurfaceSize => Target is null ? Screen.Size : new Vector2(Target.Width, Target.Height);
 
-    public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
+    public bool Sees(int layer) => (LayerMask & Layers.MaskOf(layer)) != 0;
 
     public Vector2 WorldToScreen(Vector3 world) => View.ToSurface(world);
 

@@ -7,35 +7,35 @@ internal sealed class DrawList
 {
     public const int NoMask = -1;
 
-    private readonly List<DrawItem> _items = [];
-    private readonly List<long> _keys = [];
-    private readonly List<(Mask Mask, int Outer)> _masks = [];
+    private readonly List<DrawItem> m_Items = [];
+    private readonly List<long> m_Keys = [];
+    private readonly List<(Mask Mask, int Outer)> m_Masks = [];
 
-    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(m_Items);
 
     /// <summary>A link of a chain of masks, which leads outwards.</summary>
-    public (Mask Mask, int Outer) MaskAt(int index) => _masks[index];
+    public (Mask Mask, int Outer) MaskAt(int index) => m_Masks[index];
 
     public void Collect(Stage stage)
     {
-        _items.Clear();
-        _keys.Clear();
-        _masks.Clear();
+        m_Items.Clear();
+        m_Keys.Clear();
+        m_Masks.Clear();
         var top = new DrawScope { Alpha = 1f, BlocksHits = true, Mask = NoMask };
         for (int i = 0; i < stage.Roots.Count; i++)
         {
-            Visit(stage.Roots[i].Transform, top);
+            Visit(stage.Roots[i], top);
         }
 
-        CollectionsMarshal.AsSpan(_keys).Sort(CollectionsMarshal.AsSpan(_items));
+        CollectionsMarshal.AsSpan(m_Keys).Sort(CollectionsMarshal.AsSpan(m_Items));
     }
 
     /// <summary>Whether a point of the view lies inside every mask of a chain.</summary>
     public bool MasksLetThrough(int chain, in View view, Vector2 point)
     {
-        for (; chain != NoMask; chain = _masks[chain].Outer)
+        for (; chain != NoMask; chain = m_Masks[chain].Outer)
         {
-            Mask mask = _masks[chain].Mask;
+            Mask mask = m_Masks[chain].Mask;
             if (!view.ToLocal(mask.Transform, point, out Vector2 local) || !mask.Contains(local))
             {
                 return false;
@@ -97,8 +97,8 @@ internal sealed class DrawList
 
         if (ownMask is not null)
         {
-            _masks.Add((ownMask, scope.Mask));
-            scope.Mask = _masks.Count - 1;
+            m_Masks.Add((ownMask, scope.Mask));
+            scope.Mask = m_Masks.Count - 1;
         }
 
         return true;
@@ -112,7 +112,7 @@ internal sealed class DrawList
         }
 
         int order = drawable is Renderer { SortingOrder: not 0 } renderer ? renderer.SortingOrder : scope.Order;
-        _keys.Add(((long)order << 32) + _items.Count);
-        _items.Add(new DrawItem(drawable, scope));
+        m_Keys.Add(((long)order << 32) + m_Items.Count);
+        m_Items.Add(new DrawItem(drawable, scope));
     }
 }

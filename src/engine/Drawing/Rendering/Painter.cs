@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Norvex.Engine;
@@ -7,17 +8,17 @@ internal sealed class Painter
 {
     private const int MaxFilters = 256;
 
-    private static readonly Matrix3x2 s_flip = Matrix3x2.CreateScale(1f, -1f);
+    private static readonly Matrix3x2 s_Flip = Matrix3x2.CreateScale(1f, -1f);
 
-    private readonly SKPaint _paint = new();
-    private readonly SKRoundRect _roundRect = new();
-    private readonly Dictionary<SKColor, SKColorFilter> _filters = [];
-    private SKCanvas _canvas = null!;
-    private SKRect _viewport;
-    private Matrix3x2 _outer;
-    private Matrix3x2 _surfaceToDevice;
-    private Matrix3x2 _matrix;
-    private SKColor _filterKey = SKColors.White;
+    private readonly SKPaint m_Paint = new();
+    private readonly SKRoundRect m_RoundRect = new();
+    private readonly Dictionary<SKColor, SKColorFilter> m_Filters = [];
+    private SKCanvas m_Canvas = null!;
+    private SKRect m_Viewport;
+    private Matrix3x2 m_Outer;
+    private Matrix3x2 m_SurfaceToDevice;
+    private Matrix3x2 m_Matrix;
+    private SKColor m_FilterKey = SKColors.White;
 
     public View View
     {
@@ -25,8 +26,8 @@ internal sealed class Painter
         set
         {
             field = value;
-            Vector2 scale = new Vector2(_viewport.Width, _viewport.Height) / value.Size;
-            _surfaceToDevice = new Matrix3x2(scale.X, 0f, 0f, -scale.Y, _viewport.Left, _viewport.Bottom) * _outer;
+            Vector2 scale = new Vector2(m_Viewport.Width, m_Viewport.Height) / value.Size;
+            m_SurfaceToDevice = new Matrix3x2(scale.X, 0f, 0f, -scale.Y, m_Viewport.Left, m_Viewport.Bottom) * m_Outer;
         }
     }
 
@@ -43,7 +44,7 @@ internal sealed class Painter
             if (field != value)
             {
                 field = value;
-                _paint.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+                m_Paint.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
             }
         }
     }
@@ -54,23 +55,23 @@ internal sealed class Painter
     public bool PixelPerfect { get; set; }
 
     /// <summary>Device pixels to a unit of the current node.</summary>
-    public float NodeScale => MathF.Max(Length(_matrix.M11, _matrix.M12), Length(_matrix.M21, _matrix.M22));
+    public float NodeScale => MathF.Max(Length(m_Matrix.M11, m_Matrix.M12), Length(m_Matrix.M21, m_Matrix.M22));
 
     /// <summary>Device pixels to a screen unit.</summary>
-    public float ScreenScale => Length(_surfaceToDevice.M11, _surfaceToDevice.M12);
+    public float ScreenScale => Length(m_SurfaceToDevice.M11, m_SurfaceToDevice.M12);
 
-    private bool IsUpright => MathF.Abs(_matrix.M12) + MathF.Abs(_matrix.M21) < 1e-4f;
+    private bool IsUpright => MathF.Abs(m_Matrix.M12) + MathF.Abs(m_Matrix.M21) < 1e-4f;
 
     public void Begin(SKCanvas canvas, SKRect viewport)
     {
-        (_canvas, _viewport) = (canvas, viewport);
+        (m_Canvas, m_Viewport) = (canvas, viewport);
         SKMatrix outer = canvas.TotalMatrix;
-        _outer = new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
+        m_Outer = new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
     }
 
-    public int Save() => _canvas.Save();
+    public int Save() => m_Canvas.Save();
 
-    public void Restore(int level) => _canvas.RestoreToCount(level);
+    public void Restore(int level) => m_Canvas.RestoreToCount(level);
 
     /// <summary>Goes on in the coordinates of a node.</summary>
     public void Enter(Transform node) => Enter(View.PlaneOf(node));
@@ -79,18 +80,18 @@ internal sealed class Painter
     public void EnterSurface() => Enter(Matrix3x2.Identity);
 
     /// <summary>Scales the present coordinates about their origin.</summary>
-    public void Scale(Vector2 scale) => SetMatrix(Matrix3x2.CreateScale(scale) * _matrix);
+    public void Scale(Vector2 scale) => SetMatrix(Matrix3x2.CreateScale(scale) * m_Matrix);
 
     /// <summary>Moves an upright node by less than a pixel, so that its origin lies on a pixel's corner.</summary>
     public void SnapToPixels()
     {
         if (IsUpright)
         {
-            SetMatrix(_matrix with { M31 = MathF.Round(_matrix.M31), M32 = MathF.Round(_matrix.M32) });
+            SetMatrix(m_Matrix with { M31 = MathF.Round(m_Matrix.M31), M32 = MathF.Round(m_Matrix.M32) });
         }
     }
 
-    public bool IsOutOfSight(Rect rect) => _canvas.QuickReject(rect.ToSkia());
+    public bool IsOutOfSight(Rect rect) => m_Canvas.QuickReject(rect.ToSkia());
 
     public void Clip(Rect rect, float radius) => Clip(rect, radius, SKClipOperation.Intersect);
 
@@ -105,10 +106,10 @@ internal sealed class Painter
     public void FillRect(Rect rect, Color color)
     {
         SetFilter(Color.White);
-        _paint.Color = (color * Tint).ToSkia();
-        _paint.IsAntialias = !IsUpright;
-        _canvas.DrawRect(rect.ToSkia(), _paint);
-        _paint.IsAntialias = false;
+        m_Paint.Color = (color * Tint).ToSkia();
+        m_Paint.IsAntialias = !IsUpright;
+        m_Canvas.DrawRect(rect.ToSkia(), m_Paint);
+        m_Paint.IsAntialias = false;
     }
 
     public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color)
@@ -121,7 +122,7 @@ internal sealed class Painter
         SetColor(color);
         foreach (Patch patch in patches)
         {
-            _canvas.DrawImage(image, patch.Source.ToSkia(texture), patch.Target.ToSkia(), texture.Sampling, _paint);
+            m_Canvas.DrawImage(image, patch.Source.ToSkia(texture), patch.Target.ToSkia(), texture.Sampling, m_Paint);
         }
     }
 
@@ -130,9 +131,9 @@ internal sealed class Painter
         if (mesh.Vertices is not null && texture.Shader is { } shader)
         {
             SetColor(color);
-            _paint.Shader = shader;
-            _canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, _paint);
-            _paint.Shader = null;
+            m_Paint.Shader = shader;
+            m_Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, m_Paint);
+            m_Paint.Shader = null;
         }
     }
 
@@ -142,7 +143,7 @@ internal sealed class Painter
         if (texture.Image is { } image)
         {
             SetColor(Color.White);
-            _canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, _paint);
+            m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, m_Paint);
         }
     }
 
@@ -167,31 +168,31 @@ internal sealed class Painter
         return SKColorFilter.CreateColorMatrix(matrix);
     }
 
-    private void Enter(Matrix3x2 localToSurface) => SetMatrix(s_flip * localToSurface * _surfaceToDevice);
+    private void Enter(Matrix3x2 localToSurface) => SetMatrix(s_Flip * localToSurface * m_SurfaceToDevice);
 
     private void SetMatrix(Matrix3x2 matrix)
     {
-        _matrix = matrix;
-        _canvas.SetMatrix(matrix.ToSkia());
+        m_Matrix = matrix;
+        m_Canvas.SetMatrix(matrix.ToSkia());
     }
 
     private void Clip(Rect rect, float radius, SKClipOperation operation)
     {
         if (radius <= 0f)
         {
-            _canvas.ClipRect(rect.ToSkia(), operation, antialias: !IsUpright);
+            m_Canvas.ClipRect(rect.ToSkia(), operation, antialias: !IsUpright);
             return;
         }
 
         radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2f);
-        _roundRect.SetRect(rect.ToSkia(), radius, radius);
-        _canvas.ClipRoundRect(_roundRect, operation, antialias: true);
+        m_RoundRect.SetRect(rect.ToSkia(), radius, radius);
+        m_Canvas.ClipRoundRect(m_RoundRect, operation, antialias: true);
     }
 
     private void SetColor(Color color)
     {
         color *= Tint;
-        _paint.Color = Color.White.WithAlpha(color.A).ToSkia();
+        m_Paint.Color = Color.White.WithAlpha(color.A).ToSkia();
         SetFilter(color);
     }
 
@@ -199,32 +200,32 @@ internal sealed class Painter
     {
         // Alpha goes through the paint, which leaves the key's own alpha free to mark the grey filters.
         SKColor key = color.WithAlpha(Grey ? 0f : 1f).ToSkia();
-        if (key == _filterKey)
+        if (key == m_FilterKey)
         {
             return;
         }
 
-        _filterKey = key;
-        _paint.ColorFilter = key == SKColors.White ? null : FilterFor(key);
+        m_FilterKey = key;
+        m_Paint.ColorFilter = key == SKColors.White ? null : FilterFor(key);
     }
 
     private SKColorFilter FilterFor(SKColor key)
     {
-        if (_filters.TryGetValue(key, out SKColorFilter? filter))
+        if (m_Filters.TryGetValue(key, out SKColorFilter? filter))
         {
             return filter;
         }
 
-        if (_filters.Count == MaxFilters)
+        if (m_Filters.Count == MaxFilters)
         {
-            foreach (SKColorFilter old in _filters.Values)
+            foreach (SKColorFilter old in m_Filters.Values)
             {
                 old.Dispose();
             }
 
-            _filters.Clear();
+            m_Filters.Clear();
         }
 
-        return _filters[key] = MakeFilter(key);
+        return m_Filters[key] = MakeFilter(key);
     }
 }

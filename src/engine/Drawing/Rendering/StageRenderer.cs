@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Norvex.Engine;
@@ -7,16 +8,16 @@ public sealed class StageRenderer : StageSystem
 {
     private const float LeastAlpha = 1f / 512f;
 
-    private readonly List<Camera> _cameras = [];
-    private readonly DrawList _list = new();
-    private Painter? _painter;
+    private readonly List<Camera> m_Cameras = [];
+    private readonly DrawList m_List = new();
+    private Painter? m_Painter;
 
     internal Camera? FirstCamera
     {
         get
         {
             SortCameras();
-            return _cameras.Find(static camera => camera.Target is null);
+            return m_Cameras.Find(static camera => camera.Target is null);
         }
     }
 
@@ -37,18 +38,28 @@ public sealed class StageRenderer : StageSystem
         results.Clear();
         Collect();
         AddHits(null, screenPoint, results);
-        for (int i = _cameras.Count - 1; i >= 0; i--)
+        for (int i = m_Cameras.Count - 1; i >= 0; i--)
         {
-            if (_cameras[i].Target is null)
+            if (m_Cameras[i].Target is null)
             {
-                AddHits(_cameras[i], screenPoint, results);
+                AddHits(m_Cameras[i], screenPoint, results);
             }
         }
     }
 
-    internal void Add(Camera camera) => _cameras.Add(camera);
+    protected internal override bool RunsIn(FramePhase phase) => phase == FramePhase.Draw;
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    protected internal override void Run(FramePhase phase)
+    {
+        if (Stage.Runtime.Host.Surface is { } surface)
+        {
+            Draw(surface, SKRect.Create(Screen.Width, Screen.Height));
+        }
+    }
+
+    internal void Add(Camera camera) => m_Cameras.Add(camera);
+
+    internal void Remove(Camera camera) => m_Cameras.Remove(camera);
 
     internal void Render(Camera camera)
     {
@@ -59,7 +70,7 @@ public sealed class StageRenderer : StageSystem
     internal bool IsShowing(Graphic graphic)
     {
         Collect();
-        foreach (DrawItem item in _list.Items)
+        foreach (DrawItem item in m_List.Items)
         {
             if (item.Drawable == graphic)
             {
@@ -69,7 +80,7 @@ public sealed class StageRenderer : StageSystem
                 return item.Scope.Alpha * graphic.Alpha >= LeastAlpha
                     && plane.GetDeterminant() != 0f
                     && new Rect(Vector2.Zero, view.Size).Contains(center)
-                    && _list.MasksLetThrough(item.Scope.Mask, view, center);
+                    && m_List.MasksLetThrough(item.Scope.Mask, view, center);
             }
         }
 
@@ -79,17 +90,17 @@ public sealed class StageRenderer : StageSystem
     private void Collect()
     {
         SortCameras();
-        _list.Collect(Stage);
+        m_List.Collect(Stage);
     }
 
     // An insertion sort keeps cameras of equal depth in the order they came.
     private void SortCameras()
     {
-        for (int i = 1; i < _cameras.Count; i++)
+        for (int i = 1; i < m_Cameras.Count; i++)
         {
-            for (int j = i; j > 0 && _cameras[j - 1].Depth > _cameras[j].Depth; j--)
+            for (int j = i; j > 0 && m_Cameras[j - 1].Depth > m_Cameras[j].Depth; j--)
             {
-                (_cameras[j - 1], _cameras[j]) = (_cameras[j], _cameras[j - 1]);
+                (m_Cameras[j - 1], m_Cameras[j]) = (m_Cameras[j], m_Cameras[j - 1]);
             }
         }
     }
@@ -97,7 +108,7 @@ public sealed class StageRenderer : StageSystem
     private void AddHits(Camera? camera, Vector2 point, List<GraphicHit> results)
     {
         var views = new ViewCache(camera);
-        ReadOnlySpan<DrawItem> items = _list.Items;
+        ReadOnlySpan<DrawItem> items = m_List.Items;
         for (int i = items.Length - 1; i >= 0; i--)
         {
             DrawScope scope = items[i].Scope;
@@ -111,7 +122,7 @@ public sealed class StageRenderer : StageSystem
             views.MoveTo(scope);
             if (views.View.ToLocal(graphic.Transform, point, out Vector2 local)
                 && graphic.Transform.Rect.Contains(local)
-                && _list.MasksLetThrough(scope.Mask, views.View, point))
+                && m_List.MasksLetThrough(scope.Mask, views.View, point))
             {
                 results.Add(new GraphicHit(graphic, scope.Canvas!, local));
             }
@@ -121,7 +132,7 @@ public sealed class StageRenderer : StageSystem
     private void Draw(SKCanvas canvas, SKRect viewport)
     {
         Collect();
-        foreach (Camera camera in _cameras)
+        foreach (Camera camera in m_Cameras)
         {
             if (camera.Target is not null)
             {
@@ -129,7 +140,7 @@ public sealed class StageRenderer : StageSystem
             }
         }
 
-        foreach (Camera camera in _cameras)
+        foreach (Camera camera in m_Cameras)
         {
             if (camera.Target is null)
             {
@@ -144,7 +155,7 @@ public sealed class StageRenderer : StageSystem
 
     private void DrawPass(Camera? camera, SKCanvas canvas, SKRect viewport)
     {
-        Painter painter = _painter ??= new Painter();
+        Painter painter = m_Painter ??= new Painter();
         painter.Begin(canvas, viewport);
         if (camera is { Background.A: > 0f })
         {
@@ -154,7 +165,7 @@ public sealed class StageRenderer : StageSystem
         var views = new ViewCache(camera);
         int level = painter.Save();
         int mask = DrawList.NoMask;
-        foreach (ref readonly DrawItem item in _list.Items)
+        foreach (ref readonly DrawItem item in m_List.Items)
         {
             if (item.Scope.Alpha < LeastAlpha || !item.IsDrawnBy(camera))
             {
@@ -184,7 +195,7 @@ public sealed class StageRenderer : StageSystem
     {
         while (chain != DrawList.NoMask)
         {
-            (Mask mask, chain) = _list.MaskAt(chain);
+            (Mask mask, chain) = m_List.MaskAt(chain);
             painter.Enter(mask.Transform);
             painter.Clip(mask.Transform.Rect, mask.Radius);
         }
@@ -212,7 +223,7 @@ public sealed class StageRenderer : StageSystem
         catch (Exception exception)
         {
             // Meshes and effects are built by game code, and one that fails must not blank the screen.
-            EngineLog.Exception(exception);
+            EngineLog.Exception(exception, drawable);
         }
 
         if (material is not null)
@@ -225,7 +236,7 @@ public sealed class StageRenderer : StageSystem
     /// <summary>The view of one pass: the camera's, or without one that of each root canvas in turn.</summary>
     private struct ViewCache(Camera? camera)
     {
-        private Behaviour? _eye;
+        private Behaviour? m_Eye;
 
         public View View { get; private set; }
 
@@ -233,12 +244,12 @@ public sealed class StageRenderer : StageSystem
         public bool MoveTo(in DrawScope scope)
         {
             Behaviour? eye = (Behaviour?)camera ?? scope.Root;
-            if (eye == _eye)
+            if (eye == m_Eye)
             {
                 return false;
             }
 
-            _eye = eye;
+            m_Eye = eye;
             View = camera?.View ?? scope.Root!.View;
             return true;
         }

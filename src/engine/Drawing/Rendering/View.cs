@@ -1,18 +1,16 @@
+using System.Numerics;
+
 namespace Norvex.Engine;
 
 /// <summary>An orthographic look at the world: how it maps to a surface of some size, y up.</summary>
 internal readonly record struct View(Matrix4x4 WorldToSurface, Vector2 Size)
 {
-    public const float UnitsPerMetre = 100f;
-
-    public static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
-
     /// <summary>The view from a node, which appears in the middle; the node's scale does not count.</summary>
     public static View From(Transform eye, float unitsPerMetre, Vector2 size)
     {
-        Matrix4x4.Decompose(eye.LocalToWorld, out _, out System.Numerics.Quaternion rotation, out Vector3 position);
+        Matrix4x4.Decompose(eye.LocalToWorld, out _, out Quaternion rotation, out Vector3 position);
         Matrix4x4 matrix = Matrix4x4.CreateTranslation(-position)
-            * Matrix4x4.CreateFromQuaternion(System.Numerics.Quaternion.Conjugate(rotation))
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation))
             * Matrix4x4.CreateScale(unitsPerMetre)
             * Matrix4x4.CreateTranslation(size.X / 2f, size.Y / 2f, 0f);
         return new View(matrix, size);

@@ -8,12 +8,12 @@ public sealed class Font
 {
     private const float MeasuringSize = 256f;
 
-    private readonly Lock _lock = new();
-    private readonly Dictionary<Rune, Glyph> _glyphs = [];
-    private readonly Lazy<SKTypeface?>[] _faces;
+    private readonly Lock m_Lock = new();
+    private readonly Dictionary<Rune, Glyph> m_Glyphs = [];
+    private readonly Lazy<SKTypeface?>[] m_Faces;
 
     public Font(params string[] families) =>
-        _faces = Array.ConvertAll(families, family => new Lazy<SKTypeface?>(() => Open(family)));
+        m_Faces = Array.ConvertAll(families, family => new Lazy<SKTypeface?>(() => Open(family)));
 
     /// <summary>The rounded bold face of the game, with fallbacks for Chinese and for other systems.</summary>
     public static Font Default { get; } = new(
@@ -28,11 +28,11 @@ public sealed class Font
 
     internal Glyph Find(Rune rune)
     {
-        lock (_lock)
+        lock (m_Lock)
         {
-            if (!_glyphs.TryGetValue(rune, out Glyph glyph))
+            if (!m_Glyphs.TryGetValue(rune, out Glyph glyph))
             {
-                _glyphs[rune] = glyph = Search(rune);
+                m_Glyphs[rune] = glyph = Search(rune);
             }
 
             return glyph;
@@ -55,7 +55,7 @@ public sealed class Font
 
     private Glyph Search(Rune rune)
     {
-        foreach (Lazy<SKTypeface?> face in _faces)
+        foreach (Lazy<SKTypeface?> face in m_Faces)
         {
             if (face.Value is not null && Measure(face.Value, rune) is { Id: not 0 } glyph)
             {

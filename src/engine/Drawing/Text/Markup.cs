@@ -9,7 +9,7 @@ internal static partial class Markup
     private const float MaxSize = 500f;
     private const int SpacesInTab = 4;
 
-    private static readonly Dictionary<string, string> s_colorNames = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, string> s_ColorNames = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = "#FFF",
         ["black"] = "#000",
@@ -105,7 +105,7 @@ internal static partial class Markup
             "b" => style with { Bold = true },
             "i" => style with { Italic = true },
             "size" when float.TryParse(value, out float size) && size is > 0f and <= MaxSize => style with { Size = size },
-            "color" when Color.TryParse(s_colorNames.GetValueOrDefault(value, value), out Color color) =>
+            "color" when Color.TryParse(s_ColorNames.GetValueOrDefault(value, value), out Color color) =>
                 style with { Color = color },
             _ => null,
         };

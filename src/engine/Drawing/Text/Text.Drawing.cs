@@ -5,10 +5,10 @@ public partial class Text
     // How far a picture may be enlarged while it is being scaled, before it is painted anew.
     private const float MaxBlur = 1.3f;
 
-    private readonly TextPicture _picture = new();
-    private bool _isPainted;
-    private Color _paintedColor;
-    private float _lastScale;
+    private readonly TextPicture m_Picture = new();
+    private bool m_IsPainted;
+    private Color m_PaintedColor;
+    private float m_LastScale;
 
     [Authored]
     public Color OutlineColor { get; set => Repaint(ref field, value); }
@@ -26,7 +26,7 @@ public partial class Text
     /// <summary>How many characters are drawn, tags not counted; negative for all. The layout stays as it is.</summary>
     public int VisibleCharacters { get; set => Repaint(ref field, value); } = -1;
 
-    public override Texture MainTexture => _picture.Texture ?? Texture.White;
+    public override Texture MainTexture => m_Picture.Texture ?? Texture.White;
 
     private protected override bool CanDrawPlainly => true;
 
@@ -36,20 +36,20 @@ public partial class Text
     protected override void FillMesh(Mesh mesh)
     {
         TextLayout layout = Layout;
-        Rect area = _picture.Texture is null ? TextPicture.Reach(this) : _picture.Area;
+        Rect area = m_Picture.Texture is null ? TextPicture.Reach(this) : m_Picture.Area;
         float margin = OutlineColor.A > 0f ? OutlineWidth : 1f;
-        int count = CountShown(_letters.Count);
+        int count = CountShown(m_Letters.Count);
         for (int i = 0; i < count; i++)
         {
-            if (_letters[i].IsBlank)
+            if (m_Letters[i].IsBlank)
             {
                 continue;
             }
 
             TextCharacter character = layout.Characters[i];
             TextLine line = layout.Lines[character.Line];
-            float left = i == line.Start || _letters[i - 1].IsBlank ? margin : 0f;
-            float right = i + 1 == Math.Min(count, line.Start + line.Count) || _letters[i + 1].IsBlank ? margin : 0f;
+            float left = i == line.Start || m_Letters[i - 1].IsBlank ? margin : 0f;
+            float right = i + 1 == Math.Min(count, line.Start + line.Count) || m_Letters[i + 1].IsBlank ? margin : 0f;
             var cell = new Rect(character.X - left, line.Top - line.Height, character.Width + left + right, line.Height);
             var uv = new Rect((cell.Min - area.Min) / area.Size, cell.Size / area.Size);
             mesh.AddRect(cell, uv, Color.White.WithAlpha(Alpha));
@@ -58,8 +58,8 @@ public partial class Text
 
     protected override void OnDisable()
     {
-        _picture.Dispose();
-        _isPainted = false;
+        m_Picture.Dispose();
+        m_IsPainted = false;
     }
 
     private protected override bool PrepareToDraw(Painter painter)
@@ -76,20 +76,20 @@ public partial class Text
         }
 
         // While it grows or shrinks the old picture serves; it is painted sharp once the scale has settled.
-        bool hasSettled = IsNear(scale, _lastScale);
-        _lastScale = scale;
-        if (!_isPainted
-            || _paintedColor != Color.WithAlpha(1f)
-            || scale > _picture.Scale * MaxBlur
-            || (hasSettled && !IsNear(scale, _picture.Scale, 0.004f)))
+        bool hasSettled = IsNear(scale, m_LastScale);
+        m_LastScale = scale;
+        if (!m_IsPainted
+            || m_PaintedColor != Color.WithAlpha(1f)
+            || scale > m_Picture.Scale * MaxBlur
+            || (hasSettled && !IsNear(scale, m_Picture.Scale, 0.004f)))
         {
-            _picture.Paint(this, _letters, hasSettled ? scale : MathF.Max(scale, painter.ScreenScale));
-            _isPainted = true;
-            _paintedColor = Color.WithAlpha(1f);
+            m_Picture.Paint(this, m_Letters, hasSettled ? scale : MathF.Max(scale, painter.ScreenScale));
+            m_IsPainted = true;
+            m_PaintedColor = Color.WithAlpha(1f);
             MarkMeshDirty();
         }
 
-        if (IsNear(scale, _picture.Scale, 0.004f))
+        if (IsNear(scale, m_Picture.Scale, 0.004f))
         {
             painter.SnapToPixels();
         }
@@ -100,11 +100,11 @@ public partial class Text
     private protected override void DrawPlainly(Painter painter)
     {
         Texture texture = MainTexture;
-        var patch = new Patch(new Rect(0f, 0f, texture.Width, texture.Height), _picture.Area);
+        var patch = new Patch(new Rect(0f, 0f, texture.Width, texture.Height), m_Picture.Area);
         painter.DrawPatches(texture, [patch], Color.White.WithAlpha(Alpha));
     }
 
     private static bool IsNear(float a, float b, float share = 1e-5f) => MathF.Abs(a - b) <= a * share;
 
-    private void Repaint<T>(ref T member, T value) => _isPainted &= !Reshape(ref member, value);
+    private void Repaint<T>(ref T member, T value) => m_IsPainted &= !Reshape(ref member, value);
 }

@@ -9,12 +9,12 @@ public partial class Text : Graphic
     private const float Slack = 0.5f;
     private const int ShrinkSteps = 7;
 
-    private readonly List<Letter> _letters = [];
-    private readonly List<InlinePicture> _pictures = [];
-    private readonly LineBreaker _breaker = new();
-    private readonly TextLayout _layout = new();
-    private bool _hasLetters;
-    private Rect? _laidOutIn;
+    private readonly List<Letter> m_Letters = [];
+    private readonly List<InlinePicture> m_Pictures = [];
+    private readonly LineBreaker m_Breaker = new();
+    private readonly TextLayout m_Layout = new();
+    private bool m_HasLetters;
+    private Rect? m_LaidOutIn;
 
     public Text() => RaycastTarget = false;
 
@@ -59,14 +59,14 @@ public partial class Text : Graphic
     {
         get
         {
-            if (_laidOutIn != Transform.Rect)
+            if (m_LaidOutIn != Transform.Rect)
             {
-                _laidOutIn = Transform.Rect;
-                _layout.Place(this, Letters, _breaker, BreakToFit());
-                _isPainted = false;
+                m_LaidOutIn = Transform.Rect;
+                m_Layout.Place(this, Letters, m_Breaker, BreakToFit());
+                m_IsPainted = false;
             }
 
-            return _layout;
+            return m_Layout;
         }
     }
 
@@ -74,15 +74,15 @@ public partial class Text : Graphic
     {
         get
         {
-            if (!_hasLetters)
+            if (!m_HasLetters)
             {
-                _hasLetters = true;
-                _pictures.Clear();
-                FindPictures(Value, _pictures);
-                Markup.Read(Value, Font, MathF.Max(FontSize, 1f), RichText, _pictures, _letters);
+                m_HasLetters = true;
+                m_Pictures.Clear();
+                FindPictures(Value, m_Pictures);
+                Markup.Read(Value, Font, MathF.Max(FontSize, 1f), RichText, m_Pictures, m_Letters);
             }
 
-            return _letters;
+            return m_Letters;
         }
     }
 
@@ -107,16 +107,16 @@ public partial class Text : Graphic
     {
         if (Reshape(ref member, value))
         {
-            _hasLetters = false;
-            _laidOutIn = null;
+            m_HasLetters = false;
+            m_LaidOutIn = null;
             NotifyPreferredSizeChanged();
         }
     }
 
     private Vector2 Measure(float maxWidth)
     {
-        _breaker.Break(Letters, maxWidth, FontSize, LineSpacing);
-        return _breaker.Size;
+        m_Breaker.Break(Letters, maxWidth, FontSize, LineSpacing);
+        return m_Breaker.Size;
     }
 
     /// <summary>Breaks the lines at the largest scale at which they fit, and returns that scale.</summary>
@@ -146,6 +146,6 @@ public partial class Text : Graphic
 
         // The air above the first line and below the last may lie outside the box.
         float air = FontSize * (LineBreaker.LineHeight - 1f);
-        return !_breaker.CutsAWord && size.X <= room.X && size.Y - air <= room.Y;
+        return !m_Breaker.CutsAWord && size.X <= room.X && size.Y - air <= room.Y;
     }
 }

@@ -6,15 +6,15 @@ public sealed class TextLayout
     // From a line's top to its baseline, in font sizes: this puts capitals in the middle of the line.
     private const float Ascent = 0.95f;
 
-    private readonly List<TextCharacter> _characters = [];
-    private readonly List<TextLine> _lines = [];
-    private int _length;
+    private readonly List<TextCharacter> m_Characters = [];
+    private readonly List<TextLine> m_Lines = [];
+    private int m_Length;
 
     /// <summary>Every character that is not part of a tag, blanks and line ends included.</summary>
-    public IReadOnlyList<TextCharacter> Characters => _characters;
+    public IReadOnlyList<TextCharacter> Characters => m_Characters;
 
     /// <summary>The lines from the top; an empty text has one, of no width.</summary>
-    public IReadOnlyList<TextLine> Lines => _lines;
+    public IReadOnlyList<TextLine> Lines => m_Lines;
 
     /// <summary>The box around all lines.</summary>
     public Rect Bounds { get; private set; }
@@ -27,44 +27,44 @@ public sealed class TextLayout
     /// <summary>The caret before an index of the string, as a rectangle of no width.</summary>
     public Rect CaretAt(int index)
     {
-        foreach (TextCharacter character in _characters)
+        foreach (TextCharacter character in m_Characters)
         {
             if (character.Index >= index)
             {
-                return Caret(_lines[character.Line], character.X);
+                return Caret(m_Lines[character.Line], character.X);
             }
         }
 
-        TextLine last = _lines[^1];
-        return Caret(last, last.Count == 0 ? last.X : _characters[^1].X + _characters[^1].Width);
+        TextLine last = m_Lines[^1];
+        return Caret(last, last.Count == 0 ? last.X : m_Characters[^1].X + m_Characters[^1].Width);
     }
 
     /// <summary>The index of the string whose caret is nearest to a point.</summary>
     public int IndexAt(Vector2 point)
     {
         int row = 0;
-        while (row < _lines.Count - 1 && point.Y < _lines[row + 1].Top)
+        while (row < m_Lines.Count - 1 && point.Y < m_Lines[row + 1].Top)
         {
             row++;
         }
 
-        int end = _lines[row].Start + _lines[row].Count;
-        for (int i = _lines[row].Start; i < end; i++)
+        int end = m_Lines[row].Start + m_Lines[row].Count;
+        for (int i = m_Lines[row].Start; i < end; i++)
         {
-            if (point.X < _characters[i].X + _characters[i].Width / 2f)
+            if (point.X < m_Characters[i].X + m_Characters[i].Width / 2f)
             {
-                return _characters[i].Index;
+                return m_Characters[i].Index;
             }
         }
 
-        return row == _lines.Count - 1 ? _length : _characters[end - 1].Index;
+        return row == m_Lines.Count - 1 ? m_Length : m_Characters[end - 1].Index;
     }
 
     internal void Place(Text text, List<Letter> letters, LineBreaker broken, float scale)
     {
-        _characters.Clear();
-        _lines.Clear();
-        _length = text.Value.Length;
+        m_Characters.Clear();
+        m_Lines.Clear();
+        m_Length = text.Value.Length;
         Scale = scale;
 
         Rect box = text.Transform.Rect;
@@ -75,10 +75,10 @@ public sealed class TextLayout
         {
             float x = box.X + (box.Width - width * scale) * side.X;
             float height = fontSize * scale * LineBreaker.LineHeight;
-            _lines.Add(new TextLine(start, count, x, width * scale, top, height, top - fontSize * scale * Ascent));
+            m_Lines.Add(new TextLine(start, count, x, width * scale, top, height, top - fontSize * scale * Ascent));
             for (int i = start; i < start + count; i++)
             {
-                _characters.Add(new TextCharacter(letters[i].Index, _lines.Count - 1, x, letters[i].Width * scale));
+                m_Characters.Add(new TextCharacter(letters[i].Index, m_Lines.Count - 1, x, letters[i].Width * scale));
                 x += letters[i].Width * scale;
             }
 

@@ -3,12 +3,12 @@ namespace Norvex.Engine;
 /// <summary>Shows a solid model without lighting; its far triangles are drawn first.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    private readonly BakedMesh _baked = new();
-    private readonly Mesh _projected = new();
-    private (Texture? Texture, Matrix4x4 Matrix)? _builtFor;
+    private readonly BakedMesh m_Baked = new();
+    private readonly Mesh m_Projected = new();
+    private (Texture? Texture, Matrix4x4 Matrix)? m_BuiltFor;
 
     /// <summary>The model; set it again after changing it.</summary>
-    public Mesh? Mesh { get; set { field = value; _builtFor = null; } }
+    public Mesh? Mesh { get; set { field = value; m_BuiltFor = null; } }
 
     [Authored]
     public Texture? Texture { get; set; }
@@ -25,32 +25,32 @@ public sealed class MeshRenderer : Renderer
 
         Texture texture = Texture ?? Texture.White;
         Matrix4x4 matrix = Transform.LocalToWorld * painter.View.WorldToSurface;
-        if (_builtFor != (texture, matrix))
+        if (m_BuiltFor != (texture, matrix))
         {
-            _builtFor = (texture, matrix);
+            m_BuiltFor = (texture, matrix);
             Project(Mesh, matrix);
-            _baked.Bake(_projected, texture);
+            m_Baked.Bake(m_Projected, texture);
         }
 
         painter.EnterSurface();
-        painter.DrawMesh(_baked, texture, Color);
+        painter.DrawMesh(m_Baked, texture, Color);
     }
 
-    protected override void OnDestroy() => _baked.Dispose();
+    protected override void OnDestroy() => m_Baked.Dispose();
 
     private void Project(Mesh model, Matrix4x4 matrix)
     {
-        _projected.Clear();
+        m_Projected.Clear();
         foreach (Vertex vertex in model.Vertices)
         {
-            _projected.Vertices.Add(vertex with { Position = Vector3.Transform(vertex.Position, matrix) });
+            m_Projected.Vertices.Add(vertex with { Position = Vector3.Transform(vertex.Position, matrix) });
         }
 
         foreach (int[] triangle in model.Indices.Chunk(3).OrderByDescending(DepthOf))
         {
-            _projected.Indices.AddRange(triangle);
+            m_Projected.Indices.AddRange(triangle);
         }
     }
 
-    private float DepthOf(int[] triangle) => triangle.Sum(index => _projected.Vertices[index].Position.Z);
+    private float DepthOf(int[] triangle) => triangle.Sum(index => m_Projected.Vertices[index].Position.Z);
 }

@@ -7,40 +7,40 @@ namespace Norvex.Engine;
 public sealed partial class ParticleSystem : Renderer
 {
     // Seeds are counted, so that a run can be repeated and no two systems look alike.
-    private static int s_lastSeed;
+    private static int s_LastSeed;
 
-    private readonly List<Particle> _particles = [];
-    private readonly Random _random = new(Interlocked.Increment(ref s_lastSeed));
-    private SKRect[] _sources = [];
-    private SKRotationScaleMatrix[] _places = [];
-    private SKColor[] _colors = [];
-    private bool _isInRound;
-    private bool _owesBurst;
-    private float _time;
-    private float _owed;
+    private readonly List<Particle> m_Particles = [];
+    private readonly Random m_Random = new(Interlocked.Increment(ref s_LastSeed));
+    private SKRect[] m_Sources = [];
+    private SKRotationScaleMatrix[] m_Places = [];
+    private SKColor[] m_Colors = [];
+    private bool m_IsInRound;
+    private bool m_OwesBurst;
+    private float m_Time;
+    private float m_Owed;
 
     /// <summary>Whether a round is under way or particles are still alive.</summary>
-    public bool IsPlaying => _isInRound || _particles.Count > 0;
+    public bool IsPlaying => m_IsInRound || m_Particles.Count > 0;
 
-    public int Count => _particles.Count;
+    public int Count => m_Particles.Count;
 
     /// <summary>Starts from the beginning; particles that are alive stay.</summary>
-    public void Play() => (_isInRound, _owesBurst, _time, _owed) = (true, true, -StartDelay, 0f);
+    public void Play() => (m_IsInRound, m_OwesBurst, m_Time, m_Owed) = (true, true, -StartDelay, 0f);
 
     /// <summary>Ends emission; particles that are alive live on.</summary>
-    public void Stop() => _isInRound = false;
+    public void Stop() => m_IsInRound = false;
 
-    public void Clear() => _particles.Clear();
+    public void Clear() => m_Particles.Clear();
 
     /// <summary>Makes particles at once.</summary>
     public void Emit(int count)
     {
-        for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
+        for (int i = 0; i < count && m_Particles.Count < MaxParticles; i++)
         {
-            float angle = (Direction + Spread * (_random.NextSingle() - 0.5f)) * Maths.DegreesToRadians;
+            float angle = (Direction + Spread * (m_Random.NextSingle() - 0.5f)) * Maths.DegreesToRadians;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            var scatter = new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f);
-            _particles.Add(new Particle
+            var scatter = new Vector2(m_Random.NextSingle() - 0.5f, m_Random.NextSingle() - 0.5f);
+            m_Particles.Add(new Particle
             {
                 Position = direction * Radius + scatter * Area,
                 Velocity = direction * Pick(Speed),
@@ -48,42 +48,42 @@ public sealed partial class ParticleSystem : Renderer
                 Size = Pick(Size),
                 Rotation = Pick(Rotation),
                 Spin = Pick(Spin),
-                Color = OtherColor.A > 0f ? Color.Lerp(Color, OtherColor, _random.NextSingle()) : Color,
+                Color = OtherColor.A > 0f ? Color.Lerp(Color, OtherColor, m_Random.NextSingle()) : Color,
             });
         }
     }
 
     internal override void Draw(Painter painter)
     {
-        if (_particles.Count == 0)
+        if (m_Particles.Count == 0)
         {
             return;
         }
 
-        if (_places.Length < _particles.Count)
+        if (m_Places.Length < m_Particles.Count)
         {
-            int capacity = _particles.Capacity;
-            (_sources, _places, _colors) = (new SKRect[capacity], new SKRotationScaleMatrix[capacity], new SKColor[capacity]);
+            int capacity = m_Particles.Capacity;
+            (m_Sources, m_Places, m_Colors) = (new SKRect[capacity], new SKRotationScaleMatrix[capacity], new SKColor[capacity]);
         }
 
         Texture texture = Sprite?.Texture ?? Texture.White;
         SKRect source = (Sprite?.Rect ?? new Rect(0f, 0f, 1f, 1f)).ToSkia(texture);
-        Array.Fill(_sources, source);
-        Array.Clear(_places);
-        for (int i = 0; i < _particles.Count; i++)
+        Array.Fill(m_Sources, source);
+        Array.Clear(m_Places);
+        for (int i = 0; i < m_Particles.Count; i++)
         {
-            Particle particle = _particles[i];
+            Particle particle = m_Particles[i];
             float life = particle.Age / particle.Lifetime;
             float growth = life < GrowTime ? life / GrowTime : 1f;
             float scale = particle.Size * Maths.Lerp(1f, EndSize, life) * growth / source.Width;
-            _places[i] = SKRotationScaleMatrix.CreateDegrees(
+            m_Places[i] = SKRotationScaleMatrix.CreateDegrees(
                 scale, -particle.Rotation, particle.Position.X, -particle.Position.Y, source.Width / 2f, source.Height / 2f);
 
             Color color = particle.Color * Color.Lerp(Color.White, EndColor, life);
-            _colors[i] = color.WithAlpha(color.A * (1f - Maths.InverseLerp(FadeFrom, 1f, life))).ToSkia();
+            m_Colors[i] = color.WithAlpha(color.A * (1f - Maths.InverseLerp(FadeFrom, 1f, life))).ToSkia();
         }
 
-        painter.DrawCopies(texture, _sources, _places, _colors);
+        painter.DrawCopies(texture, m_Sources, m_Places, m_Colors);
     }
 
     protected override void OnEnable()
@@ -104,40 +104,40 @@ public sealed partial class ParticleSystem : Renderer
     {
         if (IsPlaying)
         {
-            Move(Time.DeltaTime);
-            AdvanceRound(Time.DeltaTime);
+            Move(Time.Delta);
+            AdvanceRound(Time.Delta);
         }
     }
 
-    private float Pick(Vector2 range) => Maths.Lerp(range.X, range.Y, _random.NextSingle());
+    private float Pick(Vector2 range) => Maths.Lerp(range.X, range.Y, m_Random.NextSingle());
 
     private void AdvanceRound(float seconds)
     {
-        _time += seconds;
-        if (!_isInRound || _time < 0f)
+        m_Time += seconds;
+        if (!m_IsInRound || m_Time < 0f)
         {
             return;
         }
 
-        _owed += Rate * seconds;
+        m_Owed += Rate * seconds;
         if (Emitting)
         {
-            Emit((int)_owed + (_owesBurst ? Burst : 0));
+            Emit((int)m_Owed + (m_OwesBurst ? Burst : 0));
         }
 
-        _owed %= 1f;
-        _owesBurst = _time >= Duration;
-        if (_owesBurst)
+        m_Owed %= 1f;
+        m_OwesBurst = m_Time >= Duration;
+        if (m_OwesBurst)
         {
-            _time -= Duration;
-            _isInRound = Loop;
+            m_Time -= Duration;
+            m_IsInRound = Loop;
         }
     }
 
     private void Move(float seconds)
     {
         float keptSpeed = MathF.Exp(-Drag * seconds);
-        Span<Particle> particles = CollectionsMarshal.AsSpan(_particles);
+        Span<Particle> particles = CollectionsMarshal.AsSpan(m_Particles);
         foreach (ref Particle particle in particles)
         {
             particle.Age += seconds;
@@ -146,7 +146,7 @@ public sealed partial class ParticleSystem : Renderer
             particle.Rotation += particle.Spin * seconds;
         }
 
-        _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        m_Particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
     }
 
     private record struct Particle(

@@ -5,8 +5,8 @@ namespace Norvex.Engine;
 /// <summary>Shows a sprite in the world, a hundred design units to the metre.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private readonly List<Patch> _patches = [];
-    private (Sprite? Sprite, Vector2 Size) _builtFor;
+    private readonly List<Patch> m_Patches = [];
+    private (Sprite? Sprite, Vector2 Size) m_BuiltFor;
 
     [Authored]
     public Sprite? Sprite { get; set; }
@@ -31,15 +31,15 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
 
-        if (_builtFor != (Sprite, Size))
+        if (m_BuiltFor != (Sprite, Size))
         {
-            _builtFor = (Sprite, Size);
-            Vector2 size = Size == Vector2.Zero ? Sprite.Size : Size * View.UnitsPerMetre;
-            _patches.Clear();
-            Patch.Slice(Sprite, new Rect(-size * Sprite.Pivot, size), 1f, _patches);
+            m_BuiltFor = (Sprite, Size);
+            Vector2 size = Size == Vector2.Zero ? Sprite.Size : Size * Screen.UnitsPerMetre;
+            m_Patches.Clear();
+            Patch.Slice(Sprite, new Rect(-size * Sprite.Pivot, size), 1f, m_Patches);
         }
 
-        painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / View.UnitsPerMetre);
-        painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(_patches), Color);
+        painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Screen.UnitsPerMetre);
+        painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color);
     }
 }
