@@ -20,6 +20,15 @@ public interface IHost
     /// <summary>The text on the clipboard.</summary>
     string Clipboard { get; set; }
 
+    /// <summary>Names this installation, the same in every run.</summary>
+    string DeviceId { get; }
+
+    /// <summary>The kind of network that the device is on.</summary>
+    Reachability Reachability { get; }
+
+    /// <summary>Shows a web page in the user's browser.</summary>
+    void OpenLink(Uri address);
+
     /// <summary>Turns text entry on, for a field at that screen rectangle, or off.</summary>
     void SetTextEntry(Rect? field);
 

@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Plumbrix.Dev;
+
+/// <summary>A host without a window, a sound device or a browser, on a stepped clock.</summary>
+public sealed class HeadlessHost(string dataFolder, int seed = 0) : IHost
+{
+    public SteppedClock Clock { get; } = new(dataFolder, seed);
+
+    TimeProvider IHost.Clock => Clock;
+
+    public string DataFolder => dataFolder;
+
+    /// <summary>Frames are drawn only while a canvas is set here.</summary>
+    public SKCanvas? Surface { get; set; }
+
+    public string Clipboard { get; set; } = "";
+
+    public string DeviceId { get; set; } = "0123456789abcdef0123456789abcdef";
+
+    public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
+
+    /// <summary>The links that a browser would have shown.</summary>
+    public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>The field that is taking text, if any.</summary>
+    public Rect? TextEntry { get; private set; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    public void OpenLink(Uri address) => OpenedLinks.Add(address);
+
+    public void SetTextEntry(Rect? field) => TextEntry = field;
+
+    public void RequestQuit() => IsQuitRequested = true;
+}
