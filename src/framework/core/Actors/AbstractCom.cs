@@ -1,0 +1,41 @@
+namespace Norvex;
+
+/// <summary>Base of the plain components, which their actor updates.</summary>
+public abstract class AbstractCom : ICom
+{
+    public AbstractActor actor { get; private set; } = null!;
+
+    public virtual int comOrder => ComOrderDefine.DEFAULT;
+
+    public void AwakeCom(AbstractActor actor)
+    {
+        this.actor = actor;
+        OnActorBind(actor);
+        OnComAwake();
+    }
+
+    public void DestroyCom()
+    {
+        OnComDestroy();
+        actor = null!;
+    }
+
+    public void OnComEnable() { }
+
+    public void OnComDisable() { }
+
+    public virtual void OnComStart() { }
+
+    public virtual void OnComUpdate(float dt) { }
+
+    public virtual void OnComLateUpdate(float dt) { }
+
+    protected virtual void OnActorBind(AbstractActor actor) { }
+
+    protected virtual void OnComAwake() { }
+
+    protected virtual void OnComDestroy() { }
+}
+
+/// <summary>A plain component that is a module.</summary>
+public abstract class AbstractModule : AbstractCom, IModule;

@@ -1,0 +1,83 @@
+namespace Norvex;
+
+public sealed partial class Timer
+{
+    /// <summary>One scheduled callback.</summary>
+    public sealed class TimeItem : IBinaryHeapElement, ICacheAble, ICacheType
+    {
+        private static readonly Dictionary<int, TimeItem> s_TimeItemMap = [];
+        private static int s_NextID;
+
+        private float m_DelayTime;
+        private int m_RepeatCount;
+        private int m_CallbackTick;
+
+        /// <summary>The id while the entry is live, otherwise -1.</summary>
+        public int id { get; private set; } = -1;
+
+        public bool isEnable { get; private set; } = true;
+
+        public Run<int>? callback { get; private set; }
+
+        /// <summary>The due time on the entry's clock.</summary>
+        public float sortScore { get; set; }
+
+        public int heapIndex { get; set; }
+
+        public bool cacheFlag { get; set; }
+
+        public static TimeItem Allocate(Run<int> callback, float delay, int repeat)
+        {
+            var item = ObjectPool<TimeItem>.S.Allocate();
+            item.Set(callback, delay, repeat);
+            return item;
+        }
+
+        public static TimeItem? GetTimeItemByID(int id) => s_TimeItemMap.GetValueOrDefault(id);
+
+        public void Set(Run<int> callback, float delay, int repeat)
+        {
+            this.callback = callback;
+            m_CallbackTick = 0;
+            m_DelayTime = delay;
+            m_RepeatCount = repeat;
+            id = ++s_NextID;
+            s_TimeItemMap[id] = this;
+        }
+
+        public float DelayTime() => m_DelayTime;
+
+        public bool NeedRepeat() => m_RepeatCount != 0;
+
+        /// <summary>Disables the entry; it leaves its heap when it comes to the top.</summary>
+        public void Cancel()
+        {
+            isEnable = false;
+            callback = null;
+        }
+
+        public void OnTimeTick()
+        {
+            callback?.Invoke(++m_CallbackTick);
+            if (m_RepeatCount > 0)
+            {
+                m_RepeatCount--;
+            }
+        }
+
+        public void RebuildHeap<T>(BinaryHeap<T> heap)
+            where T : class, IBinaryHeapElement => heap.RebuildAtIndex(heapIndex);
+
+        public void Recycle2Cache() => ObjectPool<TimeItem>.S.Recycle(this);
+
+        public void OnCacheReset()
+        {
+            callback = null;
+            m_CallbackTick = 0;
+            heapIndex = 0;
+            isEnable = true;
+            s_TimeItemMap.Remove(id);
+            id = -1;
+        }
+    }
+}
