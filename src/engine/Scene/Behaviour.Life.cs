@@ -116,6 +116,7 @@ public abstract partial class Behaviour
             case Hook.RectResized: OnRectResized(); break;
             case Hook.ParentChanged: OnParentChanged(); break;
             case Hook.ChildrenChanged: OnChildrenChanged(); break;
+            case Hook.ChildReshaped: OnChildReshaped(); break;
         }
     }
 }

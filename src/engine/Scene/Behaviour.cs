@@ -80,7 +80,7 @@ public abstract partial class Behaviour : IDestroyable
 
     protected virtual void OnQuit() { }
 
-    /// <summary>The node's rectangle changed. Like the two below, it is sent only after creation.</summary>
+    /// <summary>The node's rectangle changed. Like the three below, it is sent only after creation.</summary>
     protected virtual void OnRectResized() { }
 
     /// <summary>The node or one of its ancestors got another parent.</summary>
@@ -88,4 +88,7 @@ public abstract partial class Behaviour : IDestroyable
 
     /// <summary>A child came, went or changed its place among its siblings.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    /// <summary>A child's rectangle changed, or the child was switched on or off.</summary>
+    protected virtual void OnChildReshaped() { }
 }

@@ -22,6 +22,7 @@ internal enum Hook
     RectResized = 1 << 11,
     ParentChanged = 1 << 12,
     ChildrenChanged = 1 << 13,
+    ChildReshaped = 1 << 14,
 }
 
 /// <summary>Knows which hooks a class overrides, so that the others cost nothing in a frame.</summary>

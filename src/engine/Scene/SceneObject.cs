@@ -60,6 +60,7 @@ public sealed partial class SceneObject : IDestroyable
         {
             ActiveSelf = active;
             RefreshActivity();
+            Transform.Parent?.SceneObject.Notify(Hook.ChildReshaped);
         }
     }
 

@@ -113,5 +113,6 @@ public sealed partial class Transform
         }
 
         SceneObject.Notify(Hook.RectResized);
+        Parent?.SceneObject.Notify(Hook.ChildReshaped);
     }
 }

@@ -10,9 +10,6 @@ public abstract class Graphic : Drawable
     private Rect m_BuiltFor;
     private bool m_IsBuilt;
 
-    /// <summary>Raised when the size that this graphic would like has changed.</summary>
-    public event Action? PreferredSizeChanged;
-
     [Authored]
     public Color Color
     {
@@ -123,7 +120,14 @@ public abstract class Graphic : Drawable
         return true;
     }
 
-    protected void NotifyPreferredSizeChanged() => PreferredSizeChanged?.Invoke();
+    /// <summary>Has whatever layout depends on this graphic's preferred size done again.</summary>
+    protected void NotifyPreferredSizeChanged()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Layouts.MarkDirty(Transform);
+        }
+    }
 
     /// <summary>Gives the node a size, whatever its anchors were.</summary>
     protected void Resize(Vector2 size)

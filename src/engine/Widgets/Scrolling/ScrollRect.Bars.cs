@@ -1,0 +1,90 @@
+namespace Norvex.Engine;
+
+public partial class ScrollRect
+{
+    [Authored]
+    public ScrollBar? HorizontalScrollbar { get; set => ReplaceBar(ref field, value); }
+
+    [Authored]
+    public ScrollBar? VerticalScrollbar { get; set => ReplaceBar(ref field, value); }
+
+    [Authored]
+    public ScrollbarVisibility HorizontalScrollbarVisibility { get; set; }
+
+    [Authored]
+    public ScrollbarVisibility VerticalScrollbarVisibility { get; set; }
+
+    /// <summary>The gap between an expanding viewport and the bar below it.</summary>
+    [Authored]
+    public float HorizontalScrollbarSpacing { get; set; }
+
+    /// <summary>The gap between an expanding viewport and the bar to its right.</summary>
+    [Authored]
+    public float VerticalScrollbarSpacing { get; set; }
+
+    /// <summary>The share of all there is to scroll through that the content holds at present.</summary>
+    protected virtual float ContentShare => 1f;
+
+    /// <summary>Whether the content is larger than the view on that axis.</summary>
+    public bool NeedsScrolling(Axis axis) => (m_ContentBounds.Size - m_ViewBounds.Size).Along(axis) > Tolerance;
+
+    private void ReplaceBar(ref ScrollBar? bar, ScrollBar? replacement)
+    {
+        ListenToBars(false);
+        bar = replacement;
+        ListenToBars(IsActiveAndEnabled);
+        m_HasRebuiltLayout = false;
+    }
+
+    private void ListenToBars(bool listen)
+    {
+        HorizontalScrollbar?.Changed -= OnHorizontalBarMoved;
+        VerticalScrollbar?.Changed -= OnVerticalBarMoved;
+        if (listen)
+        {
+            HorizontalScrollbar?.Changed += OnHorizontalBarMoved;
+            VerticalScrollbar?.Changed += OnVerticalBarMoved;
+        }
+    }
+
+    private void OnHorizontalBarMoved(float value) => HorizontalPosition = value;
+
+    private void OnVerticalBarMoved(float value) => VerticalPosition = value;
+
+    private void UpdateBars()
+    {
+        if (UpdateBar(Axis.Horizontal, HorizontalScrollbar, HorizontalScrollbarVisibility, HorizontalScrollbarSpacing) is { } below)
+        {
+            View.OffsetMin = View.OffsetMin with { Y = below };
+        }
+
+        if (UpdateBar(Axis.Vertical, VerticalScrollbar, VerticalScrollbarVisibility, VerticalScrollbarSpacing) is { } beside)
+        {
+            View.OffsetMax = View.OffsetMax with { X = -beside };
+        }
+    }
+
+    /// <summary>Shows, sizes and places a bar. Returns the margin that the viewport must leave for it, if it expands.</summary>
+    private float? UpdateBar(Axis axis, ScrollBar? bar, ScrollbarVisibility visibility, float spacing)
+    {
+        if (bar is null)
+        {
+            return null;
+        }
+
+        bool shown = visibility == ScrollbarVisibility.Permanent || NeedsScrolling(axis);
+        bar.SceneObject.SetActive(shown);
+
+        float seen = m_ViewBounds.Size.Along(axis) - MathF.Abs(CalculateOffset(Vector2.Zero).Along(axis));
+        float length = m_ContentBounds.Size.Along(axis);
+        bar.HandleSize = length > 0f ? seen / length * ContentShare : 1f;
+        bar.SetWithoutNotice(ReadPosition(axis));
+        if (visibility != ScrollbarVisibility.AutoHideAndExpandViewport || Viewport is null)
+        {
+            return null;
+        }
+
+        float thickness = axis == Axis.Horizontal ? bar.Transform.Size.Y : bar.Transform.Size.X;
+        return shown ? thickness + spacing : 0f;
+    }
+}
