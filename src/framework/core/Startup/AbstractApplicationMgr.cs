@@ -12,7 +12,7 @@ public abstract class AbstractApplicationMgr<T> : TMonoSingleton<T>
 
     protected void StartApp()
     {
-        // PENDING(I18Mgr): I18Mgr.S.Init();
+        I18Mgr.S.Init();
         InitThirdLibConfig();
         InitAppEnvironment();
         StartGame();

@@ -1,0 +1,8 @@
+namespace Norvex;
+
+/// <summary>Finds the UI node that a tutorial step is about.</summary>
+public interface IUINodeFinder
+{
+    /// <summary>The node, or null while it is not on the screen.</summary>
+    Transform? FindNode(bool search);
+}

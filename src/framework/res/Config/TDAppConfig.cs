@@ -1,0 +1,8 @@
+namespace Norvex;
+
+/// <summary>A key and its value in the app config table.</summary>
+[TableFile("app_config")]
+public sealed class TDAppConfig : TableRow<TDAppConfig, string>
+{
+    [Column] public string value { get; private set; } = "";
+}

@@ -1,0 +1,27 @@
+namespace Plumbrix.Game;
+
+/// <summary>The ids of the game's panels. They live down here because the UI manager asks about some of them.</summary>
+public enum UIID
+{
+    LogoPanel,
+    SplashPanel,
+    GuideWordsPanel,
+    LoadingPanel,
+    WorldUIPanel,
+    GamingPanel,
+    ShopPanel,
+    SettingPanel,
+    MainPanel,
+    RulePanel,
+    MyInfoPanel,
+    DeletePanel,
+    AutoMergePanel,
+    OfflinePanel,
+    PrivacyPanel,
+    CreditLoginPanel,
+    LevelFailedPanel,
+    LevelPassPanel,
+    RevivePanel,
+    StarRewardsPanel,
+    PostPanel,
+}
