@@ -1,0 +1,10 @@
+namespace Plumbrix.Game;
+
+/// <summary>A kind of game achievement; start-up does not load this table.</summary>
+[TableFile("achievement_type")]
+public sealed class TDAchievementType : TableRow<TDAchievementType, int>
+{
+    [Column] public string process { get; private set; } = "";
+}
+
+public sealed class TDAchievementTypeTable : DataTable<TDAchievementType, int>;
