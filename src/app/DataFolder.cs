@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Plumbrix.App;
 
 /// <summary>The one folder that the game writes to, held against other running copies until disposed.</summary>
@@ -44,6 +46,19 @@ public sealed class DataFolder : IDisposable
         {
             throw new StartupException($"Another running copy of the game is using the data folder {path}.");
         }
+    }
+
+    /// <summary>A random id, made once for this folder. Nothing about the machine goes into it.</summary>
+    public string ReadOrCreateDeviceId()
+    {
+        string path = Path.Combine(FullPath, "device-id");
+        if (!File.Exists(path) || !Guid.TryParse(File.ReadAllText(path), out Guid id))
+        {
+            id = Guid.NewGuid();
+            AtomicFile.Replace(path, Encoding.ASCII.GetBytes(id.ToString("N")));
+        }
+
+        return id.ToString("N");
     }
 
     public void Dispose() => m_Lock.Dispose();

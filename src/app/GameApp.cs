@@ -1,29 +1,59 @@
+using Plumbrix.Server;
+
 namespace Plumbrix.App;
 
 /// <summary>The engine, the content, the settings, the stand-ins and the local server, wired together on a host.</summary>
 public sealed class GameApp : IDisposable
 {
     private readonly LogFile m_Log;
+    private readonly EmbeddedServer m_Server;
 
-    /// <summary>Gets everything ready; nothing of the game runs before <see cref="StartGame"/>.</summary>
+    /// <summary>Gets everything ready, or throws <see cref="StartupException"/>. The game itself is not started.</summary>
     public GameApp(IHost host)
     {
         Runtime = new Runtime(host);
+        // PENDING(AppPackage): Runtime.Provide(AppPackage.Open(...))
+        Settings.Load(host.DataFolder).Apply();
         m_Log = new LogFile(host);
+        m_Server = new EmbeddedServer(() => ServerOptions(host.Clock));
+        WebClient.Current.LocalServer = m_Server.Start;
     }
 
     public Runtime Runtime { get; }
 
+    /// <summary>Whether rewards go to the server inside this process, as they do unless an address is set.</summary>
+    // PENDING(CreditHttpConfig): Uri.TryCreate(CreditHttpConfig.baseUrl, UriKind.Absolute, out var url) && url.Host == WebClient.LocalServerHost
+    public bool UsesLocalServer => true;
+
+    /// <summary>The local server, which starts now if nothing has needed it yet.</summary>
+    public LocalServer Server => m_Server.Server;
+
     /// <summary>Loads the first scene, which starts the game at the next frame.</summary>
     public void StartGame()
     {
+        if (UsesLocalServer)
+        {
+            _ = m_Server.Start();
+        }
+
         // PENDING(Scenes): load the first scene
     }
 
-    /// <summary>Quits, which saves the records, and lets go of the data folder's files.</summary>
+    /// <summary>How a local server for this data folder and these settings is started.</summary>
+    public ServerOptions ServerOptions(TimeProvider clock, int port = 0) => new()
+    {
+        DataFolder = Path.Combine(Runtime.Host.DataFolder, "server"),
+        // PENDING(CreditHttpConfig): SignKey = CreditHttpConfig.signKey
+        SignKey = "",
+        Clock = clock,
+        Port = port,
+    };
+
+    /// <summary>Quits, which saves the records, and stops the server.</summary>
     public void Dispose()
     {
         Runtime.Quit();
+        m_Server.Dispose();
         m_Log.Dispose();
     }
 }

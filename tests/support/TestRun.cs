@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
+using Plumbrix.Server;
 using Xunit.Sdk;
 
 namespace Plumbrix.Tests;
@@ -12,6 +14,8 @@ public sealed class TestRun : Driver
     private readonly ConcurrentQueue<LogEntry> m_Exceptions = new();
     private readonly List<string> m_ExpectedExceptions = [];
     private readonly List<string> m_MissingExceptions = [];
+    private string? m_StalledPart;
+    private LocalServer? m_Server;
 
     private TestRun(string dataFolder, int seed, ConcurrentQueue<LogEntry> log)
         : base(dataFolder, seed)
@@ -27,6 +31,8 @@ public sealed class TestRun : Driver
         Mixer.Started += clip => Sounds.Add(clip.Name);
         WebClient.Current.Sent += Requests.Add;
         WebClient.Current.StaysOnThisMachine = true;
+        WebClient.Current.Stalls = request =>
+            (m_StalledPart is not null && request.Url.Contains(m_StalledPart)) || m_Server?.Faults.Stalls(request.Url) == true;
     }
 
     /// <summary>Everything logged since the start, or since <see cref="ClearLog"/>.</summary>
@@ -44,6 +50,15 @@ public sealed class TestRun : Driver
     /// <summary>The web requests that were sent.</summary>
     public List<WebRequest> Requests { get; } = [];
 
+    /// <summary>The local server of this run, for its balances and its faults.</summary>
+    public LocalServer Server => m_Server ??= App.Server;
+
+    /// <summary>What that stand-in has been asked, in this run and in earlier ones on the same folder.</summary>
+    public List<JsonElement> Journal(string service) =>
+        Plumbrix.Services.Journal.PathOf(service) is var path && File.Exists(path)
+            ? [.. File.ReadLines(path).Select(line => JsonElement.Parse(line))]
+            : [];
+
     public void ClearLog() => m_Log.Clear();
 
     /// <summary>Whether any log line holds that text.</summary>
@@ -57,8 +72,7 @@ public sealed class TestRun : Driver
     }
 
     /// <summary>From now on, requests whose address holds the text get no answer; null lets all through again.</summary>
-    public void Stall(string? partOfUrl = "") =>
-        WebClient.Current.Stalls = partOfUrl is null ? null : request => request.Url.Contains(partOfUrl);
+    public void Stall(string? partOfUrl = "") => m_StalledPart = partOfUrl;
 
     internal static void Perform(Action<TestRun> body, string dataFolder, int seed)
     {

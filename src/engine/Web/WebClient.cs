@@ -17,7 +17,7 @@ public sealed class WebClient : StageSystem
 
     public static WebClient Current => Runtime.Current.Game.System<WebClient>();
 
-    /// <summary>Gives the local server's address once it listens. Requests to it wait for that.</summary>
+    /// <summary>Asked on the main thread for the local server's address. Requests wait until it comes.</summary>
     public Func<Task<Uri>>? LocalServer { get; set; }
 
     /// <summary>Picks the requests that never leave and are never answered, so that only their time-out ends them.</summary>
@@ -41,15 +41,19 @@ public sealed class WebClient : StageSystem
         return transfer;
     }
 
-    internal void Open(Uri address) => _ = InBackground(async () =>
+    internal void Open(Uri address)
     {
-        if (await Resolve(address) is { } resolved)
+        Task<Uri?> resolving = Resolve(address);
+        _ = InBackground(async () =>
         {
-            Stage.Post(() => Stage.Runtime.Host.OpenLink(resolved));
-        }
+            if (await resolving is { } resolved)
+            {
+                Stage.Post(() => Stage.Runtime.Host.OpenLink(resolved));
+            }
 
-        return true;
-    });
+            return true;
+        });
+    }
 
     /// <summary>Starts one try. The task never fails: every failure is an outcome.</summary>
     internal Task<WebOutcome> Fetch(WebRequest request, IProgress<float> progress, CancellationToken cancel)
@@ -77,10 +81,11 @@ public sealed class WebClient : StageSystem
 
         // The local server gets requests one by one, so that the last reply always carries the latest balance.
         Task turn = isLocal ? m_LastLocalFetch : Task.CompletedTask;
+        Task<Uri?> resolving = Resolve(address);
         Task<WebOutcome> fetch = Attempt(async () =>
         {
             await turn;
-            return await Resolve(address).WaitAsync(cancel) is { } resolved
+            return await resolving.WaitAsync(cancel) is { } resolved
                 ? await m_Transport.Fetch(resolved, request, progress, cancel)
                 : WebOutcome.Unreachable;
         });
@@ -117,7 +122,7 @@ public sealed class WebClient : StageSystem
 
         try
         {
-            Uri? server = LocalServer is null ? null : await LocalServer();
+            Uri? server = LocalServer is null ? null : await LocalServer().ConfigureAwait(false);
             return server is null ? null : new Uri(server.GetLeftPart(UriPartial.Authority) + address.PathAndQuery);
         }
         catch (Exception)

@@ -1,0 +1,100 @@
+using System.Runtime.InteropServices;
+using Plumbrix.App;
+using static SDL.SDL3;
+
+namespace Plumbrix.Desktop;
+
+/// <summary>The app in a window. <see cref="Play"/> paces it; <see cref="Frame"/> alone runs it flat out.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    private const string Title = "Plumbrix";
+
+    private readonly Stack<IDisposable> m_Parts = new();
+    private readonly GameWindow m_Window;
+    private readonly DesktopHost m_Host;
+    private readonly EventPump m_Events;
+    private readonly SoundDevice m_Sound;
+
+    /// <summary>Opens the window and starts the game, or throws <see cref="StartupException"/>.</summary>
+    public DesktopGame(string dataFolder)
+    {
+        try
+        {
+            DataFolder folder = Own(DataFolder.Open(dataFolder));
+            m_Window = Own(new GameWindow(Title));
+            m_Host = new DesktopHost(m_Window, folder);
+            Own(QuitOn(PosixSignal.SIGTERM));
+            Own(QuitOn(PosixSignal.SIGINT));
+            Own(QuitOn(PosixSignal.SIGHUP));
+            App = Own(new GameApp(m_Host));
+            m_Host.UsesLocalServer = App.UsesLocalServer;
+            m_Events = new EventPump(m_Window, App.Runtime);
+            m_Sound = Own(new SoundDevice(App.Runtime.GetOrCreate<Mixer>()));
+            App.StartGame();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameApp App { get; }
+
+    /// <summary>Runs frames at the game's rate until it is closed.</summary>
+    public void Play()
+    {
+        var pacer = new FramePacer();
+        while (!m_Host.IsQuitRequested)
+        {
+            Frame(pacer.BeginFrame());
+            m_Window.WaitsForDisplay = Application.VerticalSync;
+            if (Screen.NeverSleep == SDL_ScreenSaverEnabled())
+            {
+                _ = Screen.NeverSleep ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+            }
+
+            pacer.WaitForNextFrame(Application.TargetFrameRate);
+        }
+    }
+
+    /// <summary>Takes the window's events, then runs and shows one frame of that length.</summary>
+    public void Frame(double seconds)
+    {
+        m_Events.Pump();
+        if (App.Runtime.IsPaused)
+        {
+            return;
+        }
+
+        m_Host.Surface = m_Window.BeginFrame();
+        App.Runtime.Frame(seconds);
+        m_Sound.Update(seconds);
+        if (m_Host.Surface is not null)
+        {
+            m_Window.Present();
+        }
+    }
+
+    /// <summary>Quits the game, which saves its records, and closes the window.</summary>
+    public void Dispose()
+    {
+        while (m_Parts.TryPop(out IDisposable? part))
+        {
+            part.Dispose();
+        }
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        m_Host.RequestQuit();
+    });
+
+    private T Own<T>(T part)
+        where T : IDisposable
+    {
+        m_Parts.Push(part);
+        return part;
+    }
+}

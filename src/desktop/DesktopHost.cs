@@ -1,0 +1,48 @@
+using System.Net.NetworkInformation;
+using Plumbrix.App;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Plumbrix.Desktop;
+
+/// <summary>The real machine: a window, the system's clock, its clipboard and its browser.</summary>
+internal sealed class DesktopHost(GameWindow window, DataFolder folder) : IHost
+{
+    private volatile bool m_IsQuitRequested;
+
+    public TimeProvider Clock => TimeProvider.System;
+
+    public string DataFolder => folder.FullPath;
+
+    public SKCanvas? Surface { get; set; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public string DeviceId => field ??= folder.ReadOrCreateDeviceId();
+
+    /// <summary>The local server can be reached on a machine with no network at all.</summary>
+    public Reachability Reachability =>
+        UsesLocalServer || NetworkInterface.GetIsNetworkAvailable() ? Reachability.LocalNetwork : Reachability.None;
+
+    public bool UsesLocalServer { get; set; }
+
+    public bool IsQuitRequested => m_IsQuitRequested;
+
+    public void OpenLink(Uri address)
+    {
+        // SDL hands the address to the system's opener as one argument, with no shell in between.
+        if (!SDL_OpenURL(address.AbsoluteUri))
+        {
+            EngineLog.Warning($"No browser could be opened: {SDL_GetError()}");
+        }
+    }
+
+    public void SetTextEntry(Rect? field) => window.SetTextEntry(field);
+
+    /// <summary>Any thread may call this.</summary>
+    public void RequestQuit() => m_IsQuitRequested = true;
+}

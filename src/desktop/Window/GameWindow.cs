@@ -1,0 +1,144 @@
+using Plumbrix.App;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Plumbrix.Desktop;
+
+/// <summary>The native window: resizable, letterboxed and drawn at its real pixel density.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfDisplay = 0.9f;
+    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private static readonly SKColor s_Bars = new(0x0D, 0x08, 0x24);
+
+    private readonly SDL_Window* m_Window;
+    private readonly IWindowSurface m_Surface;
+
+    /// <summary>Opens the window; throws <see cref="StartupException"/> when there is no display.</summary>
+    public GameWindow(string title)
+    {
+        StartVideo(title);
+        SKSizeI size = StartingSize();
+        GlSurface.RequestFramebuffer();
+        m_Window = SDL_CreateWindow(title, size.Width, size.Height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        IWindowSurface? surface = m_Window is null ? null : GlSurface.TryCreate(m_Window);
+        if (surface is null)
+        {
+            SDL_DestroyWindow(m_Window);
+            m_Window = SDL_CreateWindow(title, size.Width, size.Height, Flags);
+            surface = m_Window is not null
+                ? new RasterSurface(m_Window)
+                : throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+        }
+
+        m_Surface = surface;
+        SDL_SetWindowMinimumSize(m_Window, Screen.Width / 4, Screen.Height / 4);
+        WindowIcon.Apply(m_Window);
+        SDL_ShowWindow(m_Window);
+    }
+
+    /// <summary>Whether showing a frame waits for the display's refresh.</summary>
+    public bool WaitsForDisplay
+    {
+        get;
+        set
+        {
+            if (value != field && m_Surface is GlSurface)
+            {
+                SDL_GL_SetSwapInterval(value ? 1 : 0);
+            }
+
+            field = value;
+        }
+    }
+
+    /// <summary>The size in the units of mouse positions, which on a dense display are larger than pixels.</summary>
+    private SKSizeI Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(m_Window, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    /// <summary>A cleared canvas on which the screen runs from (0, 0) to (720, 1280), or null when there is none.</summary>
+    public SKCanvas? BeginFrame()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(m_Window, &width, &height);
+        var pixels = new SKSizeI(width, height);
+        if (m_Surface.BeginFrame(pixels) is not { } canvas)
+        {
+            return null;
+        }
+
+        SKRect box = Letterbox.Fit(pixels);
+        canvas.RestoreToCount(1);
+        canvas.Clear(s_Bars);
+        canvas.Save();
+        canvas.ClipRect(box);
+        canvas.Translate(box.Left, box.Top);
+        canvas.Scale(box.Width / Screen.Width, box.Height / Screen.Height);
+        return canvas;
+    }
+
+    /// <summary>Shows what was drawn since <see cref="BeginFrame"/>.</summary>
+    public void Present() => m_Surface.Present();
+
+    /// <summary>The screen point under a mouse position.</summary>
+    public Vector2 ToScreen(float x, float y) => Letterbox.ToScreen(Size, x, y);
+
+    /// <summary>Turns text entry on, with an input method's suggestions beside the field, or off.</summary>
+    public void SetTextEntry(Rect? field)
+    {
+        if (field is not { } area)
+        {
+            SDL_StopTextInput(m_Window);
+            return;
+        }
+
+        SKRectI box = SKRectI.Round(Letterbox.ToWindow(Size, area));
+        var target = new SDL_Rect { x = box.Left, y = box.Top, w = box.Width, h = box.Height };
+        SDL_SetTextInputArea(m_Window, &target, 0);
+        SDL_StartTextInput(m_Window);
+    }
+
+    public void Dispose()
+    {
+        m_Surface.Dispose();
+        SDL_DestroyWindow(m_Window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo(string title)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With no display SDL falls back on drivers that show nothing, where the game would run unseen.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            SDL_Quit();
+            throw new StartupException("There is no display to open a window on.");
+        }
+    }
+
+    private static SKSizeI StartingSize()
+    {
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+        {
+            scale = Math.Min(scale, ShareOfDisplay * Math.Min((float)room.w / Screen.Width, (float)room.h / Screen.Height));
+        }
+
+        return new SKSizeI((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+    }
+}

@@ -1,0 +1,19 @@
+namespace Plumbrix.Services;
+
+/// <summary>The list of stand-ins. A build for a real platform would provide the same interfaces from its SDKs.</summary>
+public static class StandIns
+{
+    /// <summary>Provides every stand-in; throws <see cref="FormatException"/> for a mistake in the scripts.</summary>
+    public static void ProvideAll(ScriptBook scripts)
+    {
+        Runtime.Current.Provide(scripts);
+
+        scripts.CheckAllWereRead();
+    }
+
+    /// <summary>The game finds it by its interface, and a test by its class.</summary>
+    internal static void Provide<TService, TStandIn>()
+        where TService : class
+        where TStandIn : class, TService, new() =>
+        Runtime.Current.Provide<TService>(Runtime.Current.GetOrCreate<TStandIn>());
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Plumbrix.Dev;
+
+/// <summary>Obeys steps, one a line, and prints what they ask for. Its points count from the top left.</summary>
+public sealed class DriveScript(Driver driver, TextWriter output)
+{
+    public const string Help = """
+        wait SECONDS                step that many seconds of frames
+        tap Panel.m_Field           press and release where that field's node is
+        tap Panel/Node              the same for a node path
+        tap X Y                     the same at a point of the 720 x 1280 screen, from the top left
+        drag X1 Y1 X2 Y2            press, move, release
+        key NAME | type TEXT        a key, such as escape; text into the focused field
+        minimise | restore | quit   the application's notifications
+        clock 2027-03-01T12:00      set the local wall clock
+        open Panel [ARG...]         open a screen by name
+        panels | texts | balls      open screens; visible texts; "level x y" for each ball
+        shot FILE                   a PNG of the screen
+        """;
+
+    /// <summary>Runs until the input ends or the game quits; throws <see cref="DriverException"/> at a bad step.</summary>
+    public void Run(TextReader input)
+    {
+        for (int number = 1; !driver.Runtime.HasQuit && input.ReadLine()?.Trim() is { } line; number++)
+        {
+            try
+            {
+                Obey(line);
+            }
+            catch (Exception e) when (e is DriverException or FormatException || AtomicFile.IsFileFailure(e))
+            {
+                throw new DriverException($"line {number}, \"{line}\": {e.Message}");
+            }
+        }
+    }
+
+    private static float Number(string word) =>
+        float.TryParse(word, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+            ? number
+            : throw new DriverException($"{word} is not a number.");
+
+    private static Vector2 Point(string x, string y) => Driver.FromTopLeft(Number(x), Number(y));
+
+    private static Key KeyNamed(string name) =>
+        Enum.TryParse(name.All(char.IsAsciiDigit) ? "Digit" + name : name, ignoreCase: true, out Key key)
+            ? key
+            : throw new DriverException($"There is no key {name}.");
+
+    private void Obey(string line)
+    {
+        string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        switch (words)
+        {
+            case [] or [['#', ..], ..]:
+                break;
+            case ["wait", var seconds]:
+                driver.Wait(Number(seconds));
+                break;
+            case ["tap", var target]:
+                driver.Tap(target);
+                break;
+            case ["tap", var x, var y]:
+                driver.Tap(Point(x, y));
+                break;
+            case ["drag", var x1, var y1, var x2, var y2]:
+                driver.Drag(Point(x1, y1), Point(x2, y2));
+                break;
+            case ["key", var name]:
+                driver.PressKey(KeyNamed(name));
+                break;
+            case ["type", _, ..]:
+                driver.Type(line["type ".Length..]);
+                break;
+            case ["minimise"]:
+                driver.Minimise();
+                break;
+            case ["restore"]:
+                driver.Restore();
+                break;
+            case ["quit"]:
+                driver.Quit();
+                break;
+            case ["clock", var time]:
+                driver.SetClock(DateTime.Parse(time, CultureInfo.InvariantCulture));
+                break;
+            case ["panels"]:
+                Print(driver.Panels);
+                break;
+            case ["texts"]:
+                Print(driver.Texts.Select(text => text.ReplaceLineEndings(" ")));
+                break;
+            case ["shot", _, ..]:
+                driver.Shot(line["shot ".Length..].Trim());
+                break;
+            default:
+                throw new DriverException("There is no such step; see --help.");
+        }
+    }
+
+    private void Print(IEnumerable<string> lines)
+    {
+        foreach (string line in lines)
+        {
+            output.WriteLine(line);
+        }
+    }
+}
