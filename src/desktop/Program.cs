@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using Plumbrix.App;
 using Plumbrix.Desktop;
 
@@ -8,7 +9,7 @@ var data = new Option<string>("--data")
     HelpName = "DIR",
     DefaultValueFactory = _ => DataFolder.DefaultPath,
 };
-var command = new RootCommand("Plumbrix, a drop-and-merge ball game.") { data };
+var command = new Command("play", "Plumbrix, a drop-and-merge ball game.") { data, new HelpOption(), new VersionOption() };
 command.SetAction(arguments => StartupException.Report(() =>
 {
     EngineLog.Written += entry => Console.Error.WriteLine(entry);

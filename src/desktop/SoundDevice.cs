@@ -57,8 +57,24 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
     }
 
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint()
+    {
+    }
+
+    // On a machine without a sound card, ALSA would print a page of errors of its own.
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+        }
+    }
+
     private void Open()
     {
+        QuietenAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {

@@ -1,8 +1,10 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using Plumbrix.Dev;
 
-var tools = new RootCommand("Tools for those who work on Plumbrix.")
+var tools = new Command("dev", "Tools for those who work on Plumbrix.")
 {
+    new HelpOption(),
     DriveCommand.Create(),
     ShotsCommand.Create(),
     ServerCommand.Create(),
