@@ -9,6 +9,13 @@ public static class Application
     public static string Version { get; } =
         typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
+    /// <summary>The version as one growing number, as stores count it: 1.2.3 is 10203.</summary>
+    public static int VersionCode =>
+        Version.Split('-')[0].Split('.').Aggregate(0, (code, part) => (code * 100) + int.Parse(part));
+
+    /// <summary>The package identifier.</summary>
+    public static string Identifier => "com.norvex.plumbrix";
+
     /// <summary>Whether this build is for those who work on the game.</summary>
     public static bool IsDevelopmentBuild =>
 #if DEBUG

@@ -107,4 +107,26 @@ public static class CreditDefine
 
     /// <summary>A broken egg's base amount at each damping level.</summary>
     public static readonly IReadOnlyList<int> CREDIT_BREAK_EGG_REWARD = [50, 40, 30, 20, 10];
+
+    /// <summary>A result code's text, or null when it has none.</summary>
+    public static string? GetCodeText(int code) => code switch
+    {
+        CreditResponseDataCode.CODE_OK => CODE_OK,
+        CreditResponseDataCode.CODE_ERR => CODE_ERR,
+        CreditResponseDataCode.CODE_ERR_PARAM => CODE_ERR_PARAM,
+        CreditResponseDataCode.CODE_ERR_SIGN => CODE_ERR_SIGN,
+        CreditResponseDataCode.CODE_ERR_SERVER => CODE_ERR_SERVER,
+        CreditResponseDataCode.CODE_MISSION_GLOBAL_COUNT => CODE_MISSION_GLOBAL_COUNT,
+        CreditResponseDataCode.CODE_MISSION_DAILY_COUNT => CODE_MISSION_DAILY_COUNT,
+        CreditResponseDataCode.CODE_MISSION_DAYS_INTERVAL => CODE_MISSION_DAYS_INTERVAL,
+        CreditResponseDataCode.CODE_MISSION_MINUTES_INTERVAL => CODE_MISSION_MINUTES_INTERVAL,
+        CreditResponseDataCode.CODE_MISSION_DAILY_BONUS => CODE_MISSION_DAILY_BONUS,
+        CreditResponseDataCode.CODE_MISSION_BONUS_MAX => CODE_MISSION_BONUS_MAX,
+        CreditResponseDataCode.CODE_MULTIPLY_TWICE => CODE_MULTIPLY_TWICE,
+        CreditResponseDataCode.CODE_MULTIPLY_TIMEOUT => CODE_MULTIPLY_TIMEOUT,
+        CreditResponseDataCode.CODE_MULTIPLY_UNSUPPORTED => CODE_MULTIPLY_UNSUPPORTED,
+        CreditResponseDataCode.CODE_MULTIPLY_TOO_BIG => CODE_MULTIPLY_TOO_BIG,
+        CreditResponseDataCode.CODE_MULTIPLY_ZERO_BONUS => CODE_MULTIPLY_ZERO_BONUS,
+        _ => null,
+    };
 }

@@ -1,0 +1,26 @@
+using Norvex;
+
+namespace Plumbrix.Game;
+
+/// <summary>A named constant of the credit layer.</summary>
+[TableFile("creditConst")]
+public sealed class TDCreditConst : TableRow<TDCreditConst, int>
+{
+    [Column] public string key { get; private set; } = "";
+    [Column] public string value { get; private set; } = "";
+}
+
+/// <summary>The constants, by the keys in <see cref="CreditDefine"/>.</summary>
+public sealed class TDCreditConstTable : DataTable<TDCreditConst, int>
+{
+    private static Dictionary<string, TDCreditConst> s_ByKey = [];
+
+    public static void InitConst() => s_ByKey = IndexBy(row => row.key);
+
+    public static string? GetKeyStr(string key) => s_ByKey.GetValueOrDefault(key)?.value;
+
+    /// <summary>The value, which must be an integer; 0 when the key is absent.</summary>
+    public static int GetKeyInt(string key) => GetKeyStr(key) is { } text ? int.Parse(text) : 0;
+
+    public static bool GetKeyBool(string key) => GetKeyInt(key) > 0;
+}

@@ -1,0 +1,17 @@
+using Norvex;
+
+namespace Plumbrix.Game;
+
+/// <summary>A tier of the withdraw screen. Its id must be its position in the file.</summary>
+[TableFile("creditWithdraw")]
+public sealed class TDCreditWithdraw : TableRow<TDCreditWithdraw, int>
+{
+    [Column] public string cash { get; private set; } = "";
+    [Column] public int needPt { get; private set; }
+
+    /// <summary>The gift that an exchange request names.</summary>
+    [Column] public string cardID { get; private set; } = "";
+}
+
+/// <summary>The withdraw tiers.</summary>
+public sealed class TDCreditWithdrawTable : DataTable<TDCreditWithdraw, int>;
