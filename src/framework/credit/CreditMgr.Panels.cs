@@ -6,10 +6,10 @@ public sealed partial class CreditMgr
     /// <summary>Registers the credit screens. Each exists once at a time and is destroyed when it closes.</summary>
     public void RegisterPanels()
     {
-        UIDataTable.SetABMode(false);
+        // PENDING(UIDataTable): UIDataTable.SetABMode(false);
         Add(CreditUI.CreditLoginPanel, "CreditLoginPanel/CreditLoginPanel");
 
-        UIDataTable.SetABMode(true);
+        // PENDING(UIDataTable): UIDataTable.SetABMode(true);
         AddCommon(CreditUI.CreditDrawPanel);
         AddCommon(CreditUI.CreditBreakEggPanel);
         AddCommon(CreditUI.CreditServerConnectPanel);
@@ -39,11 +39,17 @@ public sealed partial class CreditMgr
         Add(CreditUI.GetPropertyPanel, "CreditPanel_Extra/CreditGetPropertyPanel/GetPropertyPanel");
         Add(CreditUI.GuidePropertyPanel, "CreditPanel_Extra/CreditGetPropertyPanel/GuidePropertyPanel");
 
-        static void Add(CreditUI id, string path) => UIDataTable.AddPanelData(id, null, path, true, 0);
+        static void Add(CreditUI id, string path)
+        {
+            // PENDING(UIDataTable): UIDataTable.AddPanelData(id, null, path, true, 0);
+        }
 
         static void AddCommon(CreditUI id) => Add(id, $"CreditPanels_Common/{id}/{id}");
     }
 
     /// <summary>Opens the hub's entry button, which a game that wants the hub has to register itself.</summary>
-    public void ShowEntryUI() => UIMgr.S.OpenTopPanel(CreditUI.CreditTopEntryPanel, null);
+    public void ShowEntryUI()
+    {
+        // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.CreditTopEntryPanel, null);
+    }
 }

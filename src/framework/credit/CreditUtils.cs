@@ -17,5 +17,8 @@ public static class CreditUtils
     internal static T AtDampingLevel<T>(IReadOnlyList<T> byLevel) => byLevel[Math.Min(DampingLevel, byLevel.Count - 1)];
 
     /// <summary>Shows a message in the common pop-up.</summary>
-    public static void ShowMessage(string text) => UIMgr.S.OpenTopPanel(CreditUI.CreditCommonPopPanel, null, text);
+    public static void ShowMessage(string text)
+    {
+        // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.CreditCommonPopPanel, null, text);
+    }
 }

@@ -1,4 +1,5 @@
 using Norvex;
+using Timer = Norvex.Timer;
 
 namespace Plumbrix.Game;
 

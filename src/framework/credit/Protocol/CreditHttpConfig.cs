@@ -1,7 +1,8 @@
 namespace Norvex;
 
 /// <summary>The credit layer's addresses, keys and links. Without the asset every one of them is empty.</summary>
-public sealed class CreditHttpConfig : ConfigAsset
+// PENDING(ConfigAsset): derive from ConfigAsset
+public sealed class CreditHttpConfig
 {
     public const string CREDIT_HTTP_CONFIG_PATH = "Resources/Config/CreditHttpConfig";
 
@@ -55,7 +56,8 @@ public sealed class CreditHttpConfig : ConfigAsset
 
     public static CreditHttpConfig? LoadInstance()
     {
-        s_Instance = BuiltInResources.Load<CreditHttpConfig>(ResourcesPath2Path(CREDIT_HTTP_CONFIG_PATH));
+        s_Instance = null;
+        // PENDING(BuiltInResources): s_Instance = BuiltInResources.Load<CreditHttpConfig>(ResourcesPath2Path(CREDIT_HTTP_CONFIG_PATH));
         if (s_Instance is null)
         {
             Log.e("The configuration asset {0} is missing.", CREDIT_HTTP_CONFIG_PATH);

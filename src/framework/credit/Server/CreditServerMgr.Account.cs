@@ -112,7 +112,7 @@ public sealed partial class CreditServerMgr
 
         Account.UpdateNetData(user);
         EventSystem.S.Send(CreditEventID.OnCreditUserInfoFetched);
-        DataAnalysisMgr.S.CustomEvent("user", user.id);
+        // PENDING(DataAnalysisMgr): DataAnalysisMgr.S.CustomEvent("user", user.id);
         return true;
     }
 
@@ -120,7 +120,7 @@ public sealed partial class CreditServerMgr
     {
         if (!ApplyUser(reply))
         {
-            FloatMessage.S.ShowMsg(failureToast);
+            // PENDING(FloatMessage): FloatMessage.S.ShowMsg(failureToast);
             RegisterGuest();
         }
     }
@@ -134,7 +134,7 @@ public sealed partial class CreditServerMgr
         }
 
         Account.SetPtCount(bound.user?.coin ?? bound.current_coin);
-        FloatMessage.S.ShowMsg($"成功受邀,奖励{bound.award}金豆");
+        // PENDING(FloatMessage): FloatMessage.S.ShowMsg($"成功受邀,奖励{bound.award}金豆");
         EventSystem.S.Send(CreditEventID.OnCreditInviteAward);
     }
 

@@ -26,11 +26,15 @@ public sealed partial class CreditTaskMgr
 
     private static bool IsEgg(string id) => id.Contains(MISSION_EGG) && !id.Contains(MISSION_TYPE_DAILY);
 
-    private static void ShowReward(object amount) =>
-        UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount);
+    private static void ShowReward(object amount)
+    {
+        // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount);
+    }
 
-    private static void ShowReward(object amount, int multiple, Mission_Submit.SubmitRecord record) =>
-        UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount, multiple, record.mission_id, record.id);
+    private static void ShowReward(object amount, int multiple, Mission_Submit.SubmitRecord record)
+    {
+        // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount, multiple, record.mission_id, record.id);
+    }
 
     // Only the day that is due moves the calendar on, or the answer to a second press would skip the next one.
     private static void CountSignIn(string id)
@@ -112,13 +116,13 @@ public sealed partial class CreditTaskMgr
 
         if (id == MISSION_DAILY_POPCOIN)
         {
-            FloatMessage.S.ShowMsg($"{TDLanguageTable.Get("Goldbeans")}+{delta}");
+            // PENDING(FloatMessage): FloatMessage.S.ShowMsg($"{TDLanguageTable.Get("Goldbeans")}+{delta}");
         }
         else if (id.Contains(MISSION_SIGN))
         {
             ShowReward(delta, DOUBLE, record);
             CountSignIn(id);
-            DataAnalysisMgr.S.CustomEvent("DoSign", id);
+            // PENDING(DataAnalysisMgr): DataAnalysisMgr.S.CustomEvent("DoSign", id);
         }
         else if (id == MISSION_JACKPOT_COINBAG || IsEgg(id))
         {

@@ -32,8 +32,7 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
         EventSystem.S.Register(CreditEventID.OnCreditRequestTimeout, OnRequestTimeout);
         EventSystem.S.Register(CreditEventID.OnCreditTaskTrigger, OnTaskTrigger);
         Account.taskData.StartTasks();
-        CustomExtensions.SetAdCommonCallback(
-            () => EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckAdShow));
+        // PENDING(AdsMgr): CustomExtensions.SetAdCommonCallback(() => EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckAdShow));
     }
 
     public void RegisterValidator(CreditGameParamValidator v) => m_Validator = v;
@@ -51,7 +50,7 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
         {
             var attenders = Math.Max(tasks.attenderNum, RandomHelper.Range(10, 20) * 1440);
             var share = attenders * RandomHelper.Range(0.5f, 0.6f);
-            UIMgr.S.OpenTopPanel(CreditUI.CreditJackpotPopPanel, null, attenders * 30, share);
+            // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.CreditJackpotPopPanel, null, attenders * 30, share);
             tasks.ResetAttend();
         }
     }
@@ -125,7 +124,7 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
             && CreditTaskTrigger.Names(args, CreditTaskType.CheckMaxLvlUp)
             && m_Validator?.IsLevelReportEvt(REPORTED_LEVEL) == true)
         {
-            DataAnalysisMgr.S.CustomEvent("unlock_new_lvl_5");
+            // PENDING(DataAnalysisMgr): DataAnalysisMgr.S.CustomEvent("unlock_new_lvl_5");
         }
     }
 }
