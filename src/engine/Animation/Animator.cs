@@ -34,6 +34,20 @@ public sealed class Animator : Behaviour
         EngineLog.Warning($"{this} has no state for {parameter} = {value}.");
     }
 
+    /// <summary>Plays the state of that name from a share of its clip's length.</summary>
+    public void Play(string stateName, float share = 0f)
+    {
+        if (States.Find(state => state.Name == stateName) is not { } named)
+        {
+            EngineLog.Warning($"{this} has no state named {stateName}.");
+            return;
+        }
+
+        Enter(named);
+        m_Time = share * m_Length;
+        Apply(named);
+    }
+
     protected override void OnEnable() => Enter(States.FirstOrDefault());
 
     protected override void OnDisable() => Enter(null);

@@ -9,6 +9,9 @@ public static class Screen
     /// <summary>Screen units to one world unit, which is a metre to the physics.</summary>
     public const float UnitsPerMetre = 100f;
 
+    /// <summary>The density of a phone with a screen of this size.</summary>
+    public const float DotsPerInch = 320f;
+
     public static Vector2 Size => new(Width, Height);
 
     /// <summary>Whether the host should keep the display from going to sleep.</summary>

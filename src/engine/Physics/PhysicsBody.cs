@@ -44,6 +44,10 @@ public sealed partial class PhysicsBody : Behaviour
     /// <summary>Pushes with that many newtons for the length of the next step.</summary>
     public void AddForce(Vector2 force) => m_Force += force;
 
+    /// <summary>Pushes during the next step, with an amount of the given kind.</summary>
+    public void AddForce(Vector2 amount, PushKind kind) =>
+        AddForce(kind == PushKind.Impulse ? amount / Time.FixedStep : amount);
+
     internal void MarkChanged() => m_IsChanged = true;
 
     protected override void OnEnable() => Stage.System<PhysicsWorld>().Enlist(this);

@@ -38,6 +38,9 @@ public sealed class MeshRenderer : Renderer
 
     protected override void OnDestroy() => m_Baked.Dispose();
 
+    private protected override IEnumerable<Vector3> LocalOutline() =>
+        Mesh?.Vertices.Select(vertex => vertex.Position) ?? [];
+
     private void Project(Mesh model, Matrix4x4 matrix)
     {
         m_Projected.Clear();

@@ -42,4 +42,17 @@ public sealed class SpriteRenderer : Renderer
         painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Screen.UnitsPerMetre);
         painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color);
     }
+
+    private protected override IEnumerable<Vector3> LocalOutline()
+    {
+        if (Sprite is null)
+        {
+            return [];
+        }
+
+        Vector2 size = Size == Vector2.Zero ? Sprite.Size / Screen.UnitsPerMetre : Size;
+        size *= new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f);
+        Vector2[] corners = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
+        return corners.Select(corner => ((corner - Sprite.Pivot) * size).WithZ());
+    }
 }

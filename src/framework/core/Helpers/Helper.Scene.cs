@@ -71,6 +71,17 @@ public static partial class Helper
 
     public static void SetLayerRecursively(SceneObject parent, int layer) => parent.SetAllLayer(layer);
 
+    /// <summary>Gives the shader to the material of each renderer on and below the object, particles excepted.</summary>
+    public static void SetShaderRecursively(SceneObject parent, Shader s) => parent.IterateSceneObject(node =>
+    {
+        if (node.Get<ParticleSystem>() is null && node.Get<Renderer>() is { Material: { } material })
+        {
+            material.Shader = s;
+        }
+    });
+
+    public static void SetCollider(SceneObject go, bool hasColider) => go.SetColliderEnable(hasColider);
+
     /// <summary>Moves what is on the original layer to the new one, provided the parent itself is on it.</summary>
     public static void SwitchLayerRecursively(SceneObject parent, int newLayer, int originalLayer)
     {

@@ -42,7 +42,8 @@ public sealed class I18Mgr : TSingleton<I18Mgr>
         EventSystem.S.Send(EngineEventID.OnLanguageChange);
     }
 
-    private static SystemLanguage DeviceLanguage()
+    /// <summary>The language of the machine, whatever the game is shown in.</summary>
+    public static SystemLanguage DeviceLanguage()
     {
         var locale = Environment.GetEnvironmentVariable("LANG") ?? "";
         var index = Array.IndexOf(s_Codes, locale.Split('_', '.')[0]);
