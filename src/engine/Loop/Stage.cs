@@ -52,7 +52,7 @@ public sealed partial class Stage
     public void Post(Action action) => m_Posted.Enqueue(action);
 
     /// <summary>Starts a stepwise task that belongs to no behaviour.</summary>
-    public StepTask StartTask(IEnumerator steps) => System<TaskSystem>().Start(steps, owner: null);
+    public RunningTask StartTask(IEnumerator steps) => System<TaskSystem>().Start(steps, owner: null);
 
     /// <summary>Tells whoever caches a walk of the tree to walk it again.</summary>
     public void NoteTreeChange() => TreeVersion++;

@@ -24,6 +24,14 @@ public static class AuthoredMembers
     /// <summary>The one of that name, or null.</summary>
     public static AuthoredMember? Find(Type type, string name) => Of(type).LastOrDefault(member => member.Name == name);
 
+    /// <summary>The one of that name, or else the one that differs from it only in case or an "m_" or "_" in front.</summary>
+    public static AuthoredMember? FindLoosely(Type type, string name) =>
+        Find(type, name)
+        ?? Of(type).LastOrDefault(member => PlainName(member.Name).Equals(PlainName(name), StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>A member's name without its "m_" or "_".</summary>
+    public static string PlainName(string name) => name.StartsWith("m_", StringComparison.Ordinal) ? name[2..] : name.TrimStart('_');
+
     private static AuthoredMember[] Collect(Type type)
     {
         List<AuthoredMember> members = type.BaseType is { } baseType ? [.. Of(baseType)] : [];

@@ -46,7 +46,7 @@ public abstract partial class Behaviour : IDestroyable
     public void RemoveNow() => RunDestruction();
 
     /// <summary>Runs a task's first step now, and the others as they fall due. Deactivating the node ends it.</summary>
-    public StepTask StartTask(IEnumerator steps) => Stage.System<TaskSystem>().Start(steps, this);
+    public RunningTask StartTask(IEnumerator steps) => Stage.System<TaskSystem>().Start(steps, this);
 
     /// <summary>Ends every task that this behaviour started.</summary>
     public void StopAllTasks() => TaskEpoch++;

@@ -23,6 +23,14 @@ internal sealed class SceneCopier
         return root;
     }
 
+    /// <summary>Copies the authored members of an object that is no part of any tree.</summary>
+    public static object CopyData(object data)
+    {
+        object copy = Activator.CreateInstance(data.GetType(), nonPublic: true)!;
+        new SceneCopier().CopyMembers(data, copy);
+        return copy;
+    }
+
     private SceneObject CopyTree(SceneObject source, Transform? parent, bool active)
     {
         Transform[] children = [.. source.Transform.Children];

@@ -5,11 +5,11 @@ namespace Norvex.Engine;
 /// <summary>Resumes a stage's stepwise tasks, oldest first.</summary>
 internal sealed class TaskSystem : StageSystem
 {
-    private readonly List<StepTask> m_Tasks = [];
+    private readonly List<RunningTask> m_Tasks = [];
 
-    public StepTask Start(IEnumerator steps, Behaviour? owner)
+    public RunningTask Start(IEnumerator steps, Behaviour? owner)
     {
-        var task = new StepTask(steps, owner);
+        var task = new RunningTask(steps, owner);
         if (owner is { SceneObject.ActiveInTree: false } or { IsDestroyed: true })
         {
             EngineLog.Warning($"{owner} is not active, so its task was not started.");

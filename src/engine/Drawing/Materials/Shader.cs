@@ -28,6 +28,9 @@ public sealed class Shader : Asset
 
     public static Shader Default => s_All[0];
 
+    /// <summary>Whether the device can run it. None of these asks for more than any device has.</summary>
+    public bool IsSupported => s_All.Contains(this);
+
     /// <summary>Sets the painter up for one drawable; it is in screen coordinates at that point.</summary>
     internal Action<Painter, Material> Prepare { get; }
 

@@ -153,6 +153,16 @@ public class Texture : Asset, IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Frees the pixels of a decoded picture; should it be drawn again, it is decoded again.</summary>
+    internal void ReleasePixels()
+    {
+        using SKData? encoded = m_Image?.EncodedData;
+        if (encoded is not null)
+        {
+            Replace(SKImage.FromEncodedData(encoded));
+        }
+    }
+
     /// <summary>Swaps the whole content for an image of the same size.</summary>
     private protected void Replace(SKImage? image)
     {

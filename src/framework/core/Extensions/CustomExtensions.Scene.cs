@@ -6,7 +6,7 @@ namespace Norvex;
 public static partial class CustomExtensions
 {
     /// <summary>Calls back after that much real time, or next frame. Not if the behaviour's object goes first.</summary>
-    public static StepTask CallWithDelay(this Behaviour obj, Action? call, float delay) =>
+    public static RunningTask CallWithDelay(this Behaviour obj, Action? call, float delay) =>
         obj.StartTask(doCallWithDelay(call, delay));
 
     /// <summary>Puts the transform at its parent's origin, unturned, at that scale. The last flag has no effect.</summary>

@@ -6,7 +6,7 @@ namespace Norvex.Engine;
 /// Work spread over frames. A step yields null for the next frame, a <see cref="Wait"/> (another task is one), or an
 /// enumerator whose steps run in its place. An exception is logged and ends the task.
 /// </summary>
-public sealed class StepTask : Wait
+public sealed class RunningTask : Wait
 {
     private readonly Stack<IEnumerator> m_Steps = new();
     private readonly Behaviour? m_Owner;
@@ -15,7 +15,7 @@ public sealed class StepTask : Wait
     private int m_LastFrame;
     private bool m_Ended;
 
-    internal StepTask(IEnumerator steps, Behaviour? owner)
+    internal RunningTask(IEnumerator steps, Behaviour? owner)
     {
         m_Steps.Push(steps);
         m_Owner = owner;

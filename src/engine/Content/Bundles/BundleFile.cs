@@ -1,0 +1,68 @@
+namespace Norvex.Engine;
+
+/// <summary>What an entry of a bundle holds.</summary>
+public enum AssetKind : byte
+{
+    Template,
+    Config,
+    Sprite,
+    Sound,
+    Text,
+    Scene,
+    Shader,
+}
+
+/// <summary>One asset in its stored form.</summary>
+public sealed record BundleEntry(string Name, AssetKind Kind, byte[] Data);
+
+/// <summary>The bundle format: a signature, a count, and each entry's name, kind, length and bytes.</summary>
+public static class BundleFile
+{
+    private static ReadOnlySpan<byte> Signature => "NVXB\x01"u8;
+
+    public static byte[] Write(IReadOnlyCollection<BundleEntry> entries)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write(Signature);
+        writer.Write(entries.Count);
+        foreach (BundleEntry entry in entries)
+        {
+            writer.Write(entry.Name);
+            writer.Write((byte)entry.Kind);
+            writer.Write(entry.Data.Length);
+            writer.Write(entry.Data);
+        }
+
+        return stream.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole bundle.</exception>
+    public static List<BundleEntry> Read(byte[] bytes)
+    {
+        if (!bytes.AsSpan().StartsWith(Signature))
+        {
+            throw new InvalidDataException("The file is not a bundle.");
+        }
+
+        using var stream = new MemoryStream(bytes) { Position = Signature.Length };
+        using var reader = new BinaryReader(stream);
+        try
+        {
+            List<BundleEntry> entries = [];
+            for (int left = reader.ReadInt32(); left > 0; left--)
+            {
+                (string name, var kind, uint length) = (reader.ReadString(), (AssetKind)reader.ReadByte(), reader.ReadUInt32());
+                entries.Add(length <= stream.Length - stream.Position
+                    ? new BundleEntry(name, kind, reader.ReadBytes((int)length))
+                    : throw new EndOfStreamException());
+            }
+
+            return entries;
+        }
+        catch (Exception e) when (e is IOException or FormatException)
+        {
+            throw new InvalidDataException("The bundle is damaged.", e);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Norvex.Engine;
+
+/// <summary>A tree of scene objects with their behaviours, of which any number of instances can be made.</summary>
+public sealed class ObjectTemplate : Asset
+{
+    private readonly NodeTree m_Tree;
+
+    internal ObjectTemplate(NodeTree tree) => m_Tree = tree;
+
+    /// <summary>Makes an instance under the parent, or as a root of the current stage.</summary>
+    /// <remarks>It is as active as its template says unless told otherwise. No hook runs until every member is set.</remarks>
+    public SceneObject Instantiate(Transform? parent = null, bool? active = null)
+    {
+        SceneObject root = m_Tree.Build(parent)[0];
+        root.SetActive(active ?? m_Tree.IsActive(0));
+        return root;
+    }
+
+    /// <summary>Makes an instance as a root of that stage.</summary>
+    public SceneObject Instantiate(Stage stage, bool? active = null)
+    {
+        using StageScope scope = stage.Enter();
+        return Instantiate(parent: null, active);
+    }
+
+    /// <summary>Whether the root carries a behaviour of that class or interface.</summary>
+    public bool Has<T>() => m_Tree.HasBehaviour<T>(0);
+}

@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Text.Json;
+
+namespace Norvex.Engine;
+
+/// <summary>Gives a member's value in one instance, from the value it has and that instance's nodes.</summary>
+internal delegate object? ValueMaker(object? current, SceneObject[] nodes);
+
+/// <summary>Checks stored values against the members they are for, and does all the work that instances can share.</summary>
+/// <remarks>
+/// A reference is stored as [node] or [node, behaviour] by position, an asset by name, and the class of an object,
+/// where it is not the member's own, under "$class".
+/// </remarks>
+internal sealed class ValueBinder(Func<string, object?> findAsset)
+{
+    private const string ClassKey = "$class";
+
+    /// <summary>The class that a stored object names, which must be the given one or derive from it.</summary>
+    public static Type ClassOf(JsonElement stored, Type declared)
+    {
+        if (!stored.TryGetProperty(ClassKey, out JsonElement name))
+        {
+            return declared;
+        }
+
+        return Type.GetType(name.ToString()) is { } type && type.IsAssignableTo(declared)
+            ? type
+            : throw new ContentException($"There is no {declared.Name} called {name}.");
+    }
+
+    /// <summary>The path names the value in an error.</summary>
+    public ValueMaker Bind(Type type, JsonElement stored, string path)
+    {
+        bool isWholeAsset = stored.ValueKind == JsonValueKind.Object && type.IsAssignableTo(typeof(ConfigAsset));
+        return (isWholeAsset ? ValueShape.Data : ValueShapes.Of(type), stored.ValueKind) switch
+        {
+            (ValueShape.Text, JsonValueKind.String) => BindText(type, stored.GetString()!, path),
+            (ValueShape.Text, JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False) when type != typeof(string) =>
+                BindText(type, stored.GetRawText(), path),
+            (ValueShape.Asset, JsonValueKind.String) => BindAsset(type, stored.GetString()!, path),
+            (ValueShape.Node, JsonValueKind.Array) => BindNode(type, stored),
+            (ValueShape.List, JsonValueKind.Array) => BindList(type, stored, path),
+            (ValueShape.Data, JsonValueKind.Object) => BindData(type, stored, path),
+            (var shape, _) => throw new ContentException($"{path}: expected {Describe(shape, type)}."),
+        };
+    }
+
+    /// <summary>What sets the members of an object of that class.</summary>
+    public Action<object, SceneObject[]> BindMembers(Type type, JsonElement stored, string path)
+    {
+        List<(AuthoredMember Member, ValueMaker Make, bool Merges)> setters = [];
+        foreach (JsonProperty property in stored.EnumerateObject().Where(property => !property.NameEquals(ClassKey)))
+        {
+            string memberPath = $"{path}.{property.Name}";
+            AuthoredMember member = AuthoredMembers.FindLoosely(type, property.Name)
+                ?? throw new ContentException($"{memberPath}: there is no such setting.");
+            setters.Add((member, Bind(member.Type, property.Value, memberPath), ValueShapes.Of(member.Type) == ValueShape.Data));
+        }
+
+        return (target, nodes) =>
+        {
+            foreach ((AuthoredMember member, ValueMaker make, bool merges) in setters)
+            {
+                member.SetValue(target, make(merges ? member.GetValue(target) : null, nodes));
+            }
+        };
+    }
+
+    private static string Describe(ValueShape shape, Type type) => shape switch
+    {
+        ValueShape.List => "a list",
+        ValueShape.Data => "an object",
+        ValueShape.Asset => "the name of an asset",
+        _ => type == typeof(string) ? "a text in quotes" : $"a value of type {type.Name}",
+    };
+
+    private static ValueMaker BindText(Type type, string text, string path)
+    {
+        try
+        {
+            object value = ValueText.Parse(type, text);
+
+            // Anything else could be changed by one instance under the feet of the others.
+            return value is ValueType or string ? (_, _) => value : (_, _) => ValueText.Parse(type, text);
+        }
+        catch (FormatException e)
+        {
+            throw new ContentException($"{path}: {e.Message}", e);
+        }
+    }
+
+    private static ValueMaker BindNode(Type type, JsonElement stored)
+    {
+        int node = stored[0].GetInt32();
+        if (stored.GetArrayLength() > 1)
+        {
+            int behaviour = stored[1].GetInt32();
+            return (_, nodes) => nodes[node].Behaviours[behaviour];
+        }
+
+        return type == typeof(Transform) ? (_, nodes) => nodes[node].Transform : (_, nodes) => nodes[node];
+    }
+
+    private ValueMaker BindAsset(Type type, string name, string path)
+    {
+        object? asset = findAsset(name);
+        if (asset is Sprite sprite && type == typeof(Texture))
+        {
+            asset = sprite.Texture;
+        }
+
+        return type.IsInstanceOfType(asset)
+            ? (_, _) => asset
+            : throw new ContentException($"{path}: no {type.Name} called '{name}' is loaded.");
+    }
+
+    private ValueMaker BindList(Type type, JsonElement stored, string path)
+    {
+        Type itemType = ValueShapes.ItemTypeOf(type)!;
+        Type? listType = type.IsArray ? null : typeof(List<>).MakeGenericType(itemType);
+        ValueMaker[] makers = [.. stored.EnumerateArray().Select((item, i) => Bind(itemType, item, $"{path}[{i}]"))];
+        return (_, nodes) =>
+        {
+            IList items = Array.CreateInstance(itemType, makers.Length);
+            for (int i = 0; i < makers.Length; i++)
+            {
+                items[i] = makers[i](null, nodes);
+            }
+
+            return listType is null ? items : Activator.CreateInstance(listType, [items]);
+        };
+    }
+
+    // Values go onto the object that is there, so whatever is not mentioned keeps its default.
+    private ValueMaker BindData(Type declared, JsonElement stored, string path)
+    {
+        Type type = ClassOf(stored, Nullable.GetUnderlyingType(declared) ?? declared);
+        Action<object, SceneObject[]> setMembers = BindMembers(type, stored, path);
+        return (current, nodes) =>
+        {
+            object data = type.IsInstanceOfType(current) ? current : Activator.CreateInstance(type, nonPublic: true)!;
+            setMembers(data, nodes);
+            return data;
+        };
+    }
+}

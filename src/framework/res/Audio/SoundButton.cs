@@ -1,0 +1,30 @@
+namespace Norvex;
+
+/// <summary>A button that plays its own sound, or the default one, when it is clicked.</summary>
+public class SoundButton : Button
+{
+    [Authored] private bool m_IsSoundEnable = true;
+    [Authored] private string? m_ClickSound;
+    [Authored] private bool m_UseDefaultSound = true;
+
+    public static string? defaultClickSound { get; set; }
+
+    /// <summary>Whether any sound button is heard.</summary>
+    public static bool enableSoundButton { get; set; } = true;
+
+    public bool isSoundEnable
+    {
+        get => m_IsSoundEnable;
+        set => m_IsSoundEnable = value;
+    }
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        base.OnPointerClick(pointer);
+        if (m_IsSoundEnable && enableSoundButton)
+        {
+            bool usesDefault = m_UseDefaultSound && string.IsNullOrEmpty(m_ClickSound);
+            AudioMgr.S.PlaySound(usesDefault ? defaultClickSound : m_ClickSound);
+        }
+    }
+}

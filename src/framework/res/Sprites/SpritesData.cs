@@ -1,0 +1,19 @@
+namespace Norvex;
+
+/// <summary>A set of sprites that are found by name. The packer makes one of every art folder.</summary>
+public sealed class SpritesData : NamedAssetSet<Sprite>
+{
+    [Authored] private List<Sprite> m_SpriteList = [];
+
+    [Authored] public string atlasName { get; set; } = "";
+
+    public List<Sprite> spritesList => m_SpriteList;
+
+    protected override List<Sprite> Items => m_SpriteList;
+
+    public void AddSprite(Sprite? sprite) => Add(sprite);
+
+    public void ClearAllSprites() => Clear();
+
+    protected override string NameOf(Sprite item) => item.Name;
+}

@@ -1,0 +1,22 @@
+namespace Norvex;
+
+/// <summary>Finds a sprite in several sets, of which later ones win.</summary>
+public sealed class SpritesHandler
+{
+    private SpritesData?[] m_SpritesData = [];
+
+    public void SetData(SpritesData?[]? data) => m_SpritesData = data ?? [];
+
+    public Sprite? FindSprite(string? spriteName)
+    {
+        for (int i = m_SpritesData.Length - 1; i >= 0; i--)
+        {
+            if (m_SpritesData[i]?.Find(spriteName) is { } sprite)
+            {
+                return sprite;
+            }
+        }
+
+        return null;
+    }
+}
