@@ -12,7 +12,11 @@ public sealed class GameApp : IDisposable
     public GameApp(IHost host)
     {
         Runtime = new Runtime(host);
-        // PENDING(AppPackage): Runtime.Provide(AppPackage.Open(...))
+        if (!AppPackage.Current.IsOpen)
+        {
+            throw new StartupException($"{AppPackage.Current.Path} is missing or damaged; build the game again");
+        }
+
         Settings.Load(host.DataFolder).Apply();
         m_Log = new LogFile(host);
         m_Server = new EmbeddedServer(() => ServerOptions(host.Clock));

@@ -48,11 +48,18 @@ internal sealed class Settings
     {
         try
         {
-            // PENDING(ConfigAsset): override the assets named by the other sections
+            foreach ((string name, JsonElement values) in m_Sections)
+            {
+                if (name != ServicesSection && !BuiltInResources.TryOverrideConfig(name, values))
+                {
+                    throw new FormatException($"{name}: there is no such setting.");
+                }
+            }
+
             bool hasScripts = m_Sections.TryGetValue(ServicesSection, out JsonElement scripts);
             StandIns.ProvideAll(new ScriptBook(hasScripts ? Members(scripts, ServicesSection) : []));
         }
-        catch (FormatException e)
+        catch (Exception e) when (e is FormatException or ContentException)
         {
             throw new StartupException($"{m_Path}: {e.Message}");
         }

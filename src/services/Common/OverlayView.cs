@@ -36,7 +36,16 @@ public sealed class OverlayView : Behaviour
         return view;
     }
 
-    // PENDING(ObjectTemplate): Show(template, modal), which opens a view and instantiates "Overlay/" + template in it
+    /// <summary>Opens a view that shows one of the built-in templates under "Overlay/".</summary>
+    public static OverlayView Show(string template, bool modal)
+    {
+        ObjectTemplate content = BuiltInResources.Load<ObjectTemplate>("Overlay/" + template)
+            ?? throw new ContentException($"The app package has no Overlay/{template}.");
+        OverlayView view = Open(template, modal);
+        using StageScope scope = view.Stage.Enter();
+        content.Instantiate(view.Transform);
+        return view;
+    }
 
     /// <summary>The behaviour of that class on the first node of that name, inactive nodes included.</summary>
     public T Find<T>(string node)

@@ -12,7 +12,8 @@ public sealed class PoolTemplate
     public static implicit operator PoolTemplate?(SceneObject? original) =>
         original.IsAlive() ? new(parent => original.Clone(parent), original) : null;
 
-    // PENDING(ObjectTemplate): public static implicit operator PoolTemplate?(ObjectTemplate? template) => template is null ? null : new(parent => template.Instantiate(parent), null);
+    public static implicit operator PoolTemplate?(ObjectTemplate? template) =>
+        template is null ? null : new(parent => template.Instantiate(parent), null);
 
     internal SceneObject Copy(Transform parent) => m_Copy(parent);
 

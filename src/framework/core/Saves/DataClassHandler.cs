@@ -120,8 +120,7 @@ public class DataClassHandler<T>
 
     private static string CreateFolder()
     {
-        // PENDING(FilePath): var folder = FilePath.persistentDataPath + "cache/";
-        var folder = Application.DataFolder + "/cache/";
+        var folder = FilePath.persistentDataPath + "cache/";
         ERunner.Run(() => Directory.CreateDirectory(folder));
         return folder;
     }

@@ -12,8 +12,7 @@ public sealed class DataRecord_Default : IDataRecord
     private bool m_IsMapDirty;
 
     /// <summary>Where a record kept as a file belongs; this one doesn't use it.</summary>
-    // PENDING(FilePath): the persistent sub-folder "Record/"
-    public static string GetLocalFilePath() => Application.DataFolder + "/Record/dataRecord.bin";
+    public static string GetLocalFilePath() => FilePath.GetPersistentPath("Record/") + "dataRecord.bin";
 
     public void Init()
     {

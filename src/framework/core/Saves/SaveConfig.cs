@@ -1,15 +1,15 @@
 namespace Norvex;
 
 /// <summary>The two texts behind the cipher of the save files. Files open only with the pair that wrote them.</summary>
-public sealed class SaveConfig
+public sealed class SaveConfig : ConfigAsset
 {
     private static SaveConfig? s_Instance;
 
-    [Authored] private string m_KeyText = "wqhzmtkrbxe";
-    [Authored] private string m_IVText = "pdnvgcyuslf";
+    [Authored] private string m_KeyText = null!;
+    [Authored] private string m_IVText = null!;
 
-    // PENDING(ConfigAsset): derive from it, load "Config/SaveConfig" and move the two texts there
-    public static SaveConfig S => s_Instance ??= new SaveConfig();
+    public static SaveConfig S => s_Instance ??= BuiltInResources.Load<SaveConfig>("Config/SaveConfig")
+        ?? throw new ContentException("The app package has no Config/SaveConfig.");
 
     public string Encrypt(string text) => EncryptUtil.AesStr(text, m_KeyText, m_IVText);
 

@@ -51,8 +51,7 @@ public static class SerializeHelper
             return null;
         }
 
-        // PENDING(FileMgr): var bytes = Attempt(() => FileMgr.S.ReadSync(path) ?? throw new FileNotFoundException(null, path));
-        var bytes = Attempt(() => File.ReadAllBytes(path));
+        var bytes = Attempt(() => FileMgr.S.ReadSync(path) ?? throw new FileNotFoundException(null, path));
         var result = bytes is null ? null : DeserializeJson<T>(new MemoryStream(bytes), encry);
         return result ?? Nothing<T>("DeserializeJson Failed!");
     }

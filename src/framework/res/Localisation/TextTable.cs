@@ -11,8 +11,7 @@ public abstract class TextTable<TRow> : DataTable<TRow, string>
     public static TDTableMetaData GetLanguageMetaData()
     {
         var name = FormatTableName(metaData.tableName, I18Mgr.S.langugePrefix);
-        // PENDING(FileMgr): return FileMgr.S.FileExists(TableHelper.GetTableFilePath(name)) ? new TDTableMetaData(Parse, name) : metaData;
-        return metaData;
+        return FileMgr.S.FileExists(TableHelper.GetTableFilePath(name)) ? new TDTableMetaData(Parse, name) : metaData;
     }
 
     public static string FormatTableName(string rawName, string? key) => TableHelper.FormatTableName(rawName, key);
