@@ -1,8 +1,7 @@
 namespace Norvex;
 
 /// <summary>The credit layer's addresses, keys and links. Without the asset every one of them is empty.</summary>
-// PENDING(ConfigAsset): derive from ConfigAsset
-public sealed class CreditHttpConfig
+public sealed class CreditHttpConfig : ConfigAsset
 {
     public const string CREDIT_HTTP_CONFIG_PATH = "Resources/Config/CreditHttpConfig";
 
@@ -56,8 +55,7 @@ public sealed class CreditHttpConfig
 
     public static CreditHttpConfig? LoadInstance()
     {
-        s_Instance = null;
-        // PENDING(BuiltInResources): s_Instance = BuiltInResources.Load<CreditHttpConfig>(ResourcesPath2Path(CREDIT_HTTP_CONFIG_PATH));
+        s_Instance = BuiltInResources.Load<CreditHttpConfig>(ResourcesPath2Path(CREDIT_HTTP_CONFIG_PATH));
         if (s_Instance is null)
         {
             Log.e("The configuration asset {0} is missing.", CREDIT_HTTP_CONFIG_PATH);
