@@ -7,6 +7,7 @@ public static class StandIns
     public static void ProvideAll(ScriptBook scripts)
     {
         Runtime.Current.Provide(scripts);
+        Provide<IStatusBar, StatusBarStandIn>();
 
         scripts.CheckAllWereRead();
     }

@@ -22,11 +22,11 @@ public partial class ScrollRect
     [Authored]
     public float VerticalScrollbarSpacing { get; set; }
 
-    /// <summary>The share of all there is to scroll through that the content holds at present.</summary>
-    protected virtual float ContentShare => 1f;
-
     /// <summary>Whether the content is larger than the view on that axis.</summary>
     public bool NeedsScrolling(Axis axis) => (m_ContentBounds.Size - m_ViewBounds.Size).Along(axis) > Tolerance;
+
+    /// <summary>The size of a bar's handle, when the view shows that share of the content.</summary>
+    protected virtual float HandleSizeFor(float seenShare) => seenShare;
 
     private void ReplaceBar(ref ScrollBar? bar, ScrollBar? replacement)
     {
@@ -77,7 +77,7 @@ public partial class ScrollRect
 
         float seen = m_ViewBounds.Size.Along(axis) - MathF.Abs(CalculateOffset(Vector2.Zero).Along(axis));
         float length = m_ContentBounds.Size.Along(axis);
-        bar.HandleSize = length > 0f ? seen / length * ContentShare : 1f;
+        bar.HandleSize = length > 0f ? HandleSizeFor(seen / length) : 1f;
         bar.SetWithoutNotice(ReadPosition(axis));
         if (visibility != ScrollbarVisibility.AutoHideAndExpandViewport || Viewport is null)
         {

@@ -102,7 +102,7 @@ public partial class ScrollRect
     }
 
     /// <summary>Which way and how far the content, once moved by that much, would have to go to be in its range.</summary>
-    protected virtual Vector2 CalculateOffset(Vector2 movement)
+    private Vector2 CalculateOffset(Vector2 movement)
     {
         if (MovementType == MovementType.Unrestricted)
         {

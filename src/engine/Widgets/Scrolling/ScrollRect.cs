@@ -165,7 +165,8 @@ public partial class ScrollRect : Behaviour, IDragListener, IWheelListener
         return ReadPosition(axis);
     }
 
-    private void MoveTo(Axis axis, float position)
+    /// <summary>Puts the content at a normalised position on one axis, and stops it there.</summary>
+    protected virtual void MoveTo(Axis axis, float position)
     {
         Layouts.Flush(Stage);
         UpdateBounds(updateContent: false);
