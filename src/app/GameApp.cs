@@ -1,3 +1,4 @@
+using Norvex;
 using Plumbrix.Server;
 
 namespace Plumbrix.App;
@@ -26,8 +27,8 @@ public sealed class GameApp : IDisposable
     public Runtime Runtime { get; }
 
     /// <summary>Whether rewards go to the server inside this process, as they do unless an address is set.</summary>
-    // PENDING(CreditHttpConfig): Uri.TryCreate(CreditHttpConfig.baseUrl, UriKind.Absolute, out var url) && url.Host == WebClient.LocalServerHost
-    public bool UsesLocalServer => true;
+    public bool UsesLocalServer =>
+        Uri.TryCreate(CreditHttpConfig.baseUrl, UriKind.Absolute, out Uri? url) && url.Host == WebClient.LocalServerHost;
 
     /// <summary>The local server, which starts now if nothing has needed it yet.</summary>
     public LocalServer Server => m_Server.Server;
@@ -47,8 +48,7 @@ public sealed class GameApp : IDisposable
     public ServerOptions ServerOptions(TimeProvider clock, int port = 0) => new()
     {
         DataFolder = Path.Combine(Runtime.Host.DataFolder, "server"),
-        // PENDING(CreditHttpConfig): SignKey = CreditHttpConfig.signKey
-        SignKey = "",
+        SignKey = CreditHttpConfig.signKey,
         Clock = clock,
         Port = port,
     };

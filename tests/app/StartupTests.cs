@@ -21,10 +21,22 @@ public class StartupTests
         Assert.Contains("cannot be written", Assert.Throws<StartupException>(() => DataFolder.Open(file)).Message);
     }
 
+    [Fact]
+    public void SettingAnAddressTakesTheRewardsAwayFromTheLocalServer()
+    {
+        Isolated.Engine(run => Assert.True(run.App.UsesLocalServer));
+        Isolated.Engine(
+            run => Assert.False(run.App.UsesLocalServer),
+            settings: """{ "CreditHttpConfig": { "m_BaseUrl": "https://credit.example.com" } }""");
+    }
+
     [Theory]
     [InlineData("{\n oops }", "line 2 is not valid JSON")]
     [InlineData("[]", "must be an object")]
     [InlineData("""{ "services": { "teleporter": {} } }""", "there is no service \"teleporter\"")]
+    [InlineData("""{ "NoSuchConfig": {} }""", "NoSuchConfig")]
+    [InlineData("""{ "CreditHttpConfig": { "m_Colour": 1 } }""", "m_Colour")]
+    [InlineData("""{ "CreditHttpConfig": { "m_FaceBookLogin": "perhaps" } }""", "m_FaceBookLogin")]
     public void BadSettingsStopTheStartWithOneLine(string settings, string complaint)
     {
         Exception failure = Assert.ThrowsAny<Exception>(() => Isolated.Engine(_ => { }, settings: settings));
