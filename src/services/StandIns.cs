@@ -9,6 +9,11 @@ public static class StandIns
         Runtime.Current.Provide(scripts);
         Provide<IStatusBar, StatusBarStandIn>();
 
+        Provide<ISecureSettings, DeviceStandIn>();
+        Provide<ISensorService, DeviceStandIn>();
+        Provide<IVibrator, DeviceStandIn>();
+        Provide<IPermissionService, PermissionStandIn>();
+
         scripts.CheckAllWereRead();
     }
 
