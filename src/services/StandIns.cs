@@ -7,6 +7,15 @@ public static class StandIns
     public static void ProvideAll(ScriptBook scripts)
     {
         Runtime.Current.Provide(scripts);
+
+        Provide<ICrashReportAgent, CrashReportStandIn>();
+        Provide<IAppsFlyerSdk, AppsFlyerStandIn>();
+        Provide<IUmengSdk, UmengStandIn>();
+        Provide<IFacebookAppEvents, FacebookEventsStandIn>();
+        Provide<ITalkingDataSdk, TalkingDataStandIn>();
+        Provide<IFirebaseAnalytics, FirebaseAnalyticsStandIn>();
+        Provide<IFirebaseApp, FirebaseAppStandIn>();
+        Provide<IFirebaseRemoteValues, FirebaseRemoteValuesStandIn>();
         Provide<IStatusBar, StatusBarStandIn>();
 
         Provide<ISecureSettings, DeviceStandIn>();

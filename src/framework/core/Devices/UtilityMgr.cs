@@ -28,6 +28,9 @@ public sealed class UtilityMgr : TSingleton<UtilityMgr>
 
     private void BuildRatios()
     {
-        // PENDING(DataAnalysisDefine): foreach (var (ratio, languages) in DataAnalysisDefine.countryRatioDic) foreach (var language in languages) ratioDic.TryAdd(language, ratio);
+        foreach (var (ratio, languages) in DataAnalysisDefine.countryRatioDic)
+        {
+            languages.ForEach(language => ratioDic.TryAdd(language, ratio));
+        }
     }
 }

@@ -30,6 +30,6 @@ public static partial class CustomExtensions
 
     private static void Report(string eventID, params (string Name, string Value)[] parameters)
     {
-        // PENDING(DataAnalysisMgr): DataAnalysisMgr.S.CustomEventDic(eventID, parameters.ToDictionary());
+        DataAnalysisMgr.S.CustomEventDic(eventID, parameters.ToDictionary());
     }
 }

@@ -49,6 +49,8 @@ public abstract class AbstractApplicationMgr<T> : TMonoSingleton<T>
 
     protected override void OnQuit()
     {
+        // The hub's last report needs the timer service, which is out of reach once the flag is set.
+        EngineLog.Guard(() => SceneObject.FindBehaviour<DataAnalysisMgr>()?.OnAppQuit());
         isApplicationQuit = true;
         EventSystem.S.Send(EngineEventID.OnApplicationQuit);
     }

@@ -112,7 +112,7 @@ public sealed partial class CreditServerMgr
 
         Account.UpdateNetData(user);
         EventSystem.S.Send(CreditEventID.OnCreditUserInfoFetched);
-        // PENDING(DataAnalysisMgr): DataAnalysisMgr.S.CustomEvent("user", user.id);
+        DataAnalysisMgr.S.CustomEvent("user", user.id);
         return true;
     }
 

@@ -122,7 +122,7 @@ public sealed partial class CreditTaskMgr
         {
             ShowReward(delta, DOUBLE, record);
             CountSignIn(id);
-            // PENDING(DataAnalysisMgr): DataAnalysisMgr.S.CustomEvent("DoSign", id);
+            DataAnalysisMgr.S.CustomEvent("DoSign", id);
         }
         else if (id == MISSION_JACKPOT_COINBAG || IsEgg(id))
         {

@@ -124,7 +124,7 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
             && CreditTaskTrigger.Names(args, CreditTaskType.CheckMaxLvlUp)
             && m_Validator?.IsLevelReportEvt(REPORTED_LEVEL) == true)
         {
-            // PENDING(DataAnalysisMgr): DataAnalysisMgr.S.CustomEvent("unlock_new_lvl_5");
+            DataAnalysisMgr.S.CustomEvent("unlock_new_lvl_5");
         }
     }
 }
