@@ -12,12 +12,12 @@ public sealed partial class CreditMgr
 
     public void OnWechatLoginFailed(string info)
     {
-        // PENDING(FloatMessage): FloatMessage.S.ShowMsg("微信登录失败，请重试");
+        FloatMessage.S.ShowMsg("微信登录失败，请重试");
     }
 
     public void OnWechatLoginCancel(string info)
     {
-        // PENDING(FloatMessage): FloatMessage.S.ShowMsg("您已取消微信登录");
+        FloatMessage.S.ShowMsg("您已取消微信登录");
     }
 
     /// <summary>Takes the Facebook user id of a login that succeeded.</summary>
@@ -37,16 +37,16 @@ public sealed partial class CreditMgr
         }
 
         CreditServerMgr.S.BindUserFacebook(tmpCode, token);
-        // PENDING(FloatMessage): FloatMessage.S.ShowMsg("Login Success!");
+        FloatMessage.S.ShowMsg("Login Success!");
     }
 
     public void OnFacebooktLoginFailed(string info)
     {
-        // PENDING(FloatMessage): FloatMessage.S.ShowMsg("Failed!  Please try again");
+        FloatMessage.S.ShowMsg("Failed!  Please try again");
     }
 
     public void OnFacebookLoginCancel(string info)
     {
-        // PENDING(FloatMessage): FloatMessage.S.ShowMsg("You have cancelled your login");
+        FloatMessage.S.ShowMsg("You have cancelled your login");
     }
 }

@@ -6,10 +6,10 @@ public sealed partial class CreditMgr
     /// <summary>Registers the credit screens. Each exists once at a time and is destroyed when it closes.</summary>
     public void RegisterPanels()
     {
-        // PENDING(UIDataTable): UIDataTable.SetABMode(false);
+        UIDataTable.SetABMode(false);
         Add(CreditUI.CreditLoginPanel, "CreditLoginPanel/CreditLoginPanel");
 
-        // PENDING(UIDataTable): UIDataTable.SetABMode(true);
+        UIDataTable.SetABMode(true);
         AddCommon(CreditUI.CreditDrawPanel);
         AddCommon(CreditUI.CreditBreakEggPanel);
         AddCommon(CreditUI.CreditServerConnectPanel);
@@ -41,7 +41,7 @@ public sealed partial class CreditMgr
 
         static void Add(CreditUI id, string path)
         {
-            // PENDING(UIDataTable): UIDataTable.AddPanelData(id, null, path, true, 0);
+            UIDataTable.AddPanelData(id, null, path, true, 0);
         }
 
         static void AddCommon(CreditUI id) => Add(id, $"CreditPanels_Common/{id}/{id}");
@@ -50,6 +50,6 @@ public sealed partial class CreditMgr
     /// <summary>Opens the hub's entry button, which a game that wants the hub has to register itself.</summary>
     public void ShowEntryUI()
     {
-        // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.CreditTopEntryPanel, null);
+        UIMgr.S.OpenTopPanel(CreditUI.CreditTopEntryPanel, null);
     }
 }

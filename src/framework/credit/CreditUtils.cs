@@ -19,6 +19,6 @@ public static class CreditUtils
     /// <summary>Shows a message in the common pop-up.</summary>
     public static void ShowMessage(string text)
     {
-        // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.CreditCommonPopPanel, null, text);
+        UIMgr.S.OpenTopPanel(CreditUI.CreditCommonPopPanel, null, text);
     }
 }

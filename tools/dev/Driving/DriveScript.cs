@@ -1,4 +1,5 @@
 using System.Globalization;
+using Norvex;
 
 namespace Plumbrix.Dev;
 
@@ -47,6 +48,13 @@ public sealed class DriveScript(Driver driver, TextWriter output)
             ? key
             : throw new DriverException($"There is no key {name}.");
 
+    private static object Argument(string word) =>
+        int.TryParse(word, out int whole) ? whole
+        : float.TryParse(word, out float number) ? number
+        : bool.TryParse(word, out bool flag) ? flag
+        : Enum.IsDefined(typeof(PropertyType), word) ? Enum.Parse<PropertyType>(word)
+        : word;
+
     private void Obey(string line)
     {
         string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -83,6 +91,9 @@ public sealed class DriveScript(Driver driver, TextWriter output)
                 break;
             case ["clock", var time]:
                 driver.SetClock(DateTime.Parse(time, CultureInfo.InvariantCulture));
+                break;
+            case ["open", var name, .. var args]:
+                driver.Open(name, [.. args.Select(Argument)]);
                 break;
             case ["panels"]:
                 Print(driver.Panels);

@@ -28,7 +28,7 @@ public sealed class CreditJPADTaskData : CreditJPTaskData
         if (current > goal)
         {
             hasChance = false;
-            // PENDING(FloatMessage): FloatMessage.S.ShowMsg("已到达每日最大上限，明天再来吧");
+            FloatMessage.S.ShowMsg("已到达每日最大上限，明天再来吧");
             return false;
         }
 

@@ -37,7 +37,7 @@ public sealed class CreditJPPrizeData : CreditJackpotRecord
 
         if (completeTimes >= MAX_EXCHANGES)
         {
-            // PENDING(FloatMessage): FloatMessage.S.ShowMsg("活动火爆，兑换空了");
+            FloatMessage.S.ShowMsg("活动火爆，兑换空了");
             return false;
         }
 

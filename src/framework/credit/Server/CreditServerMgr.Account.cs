@@ -120,7 +120,7 @@ public sealed partial class CreditServerMgr
     {
         if (!ApplyUser(reply))
         {
-            // PENDING(FloatMessage): FloatMessage.S.ShowMsg(failureToast);
+            FloatMessage.S.ShowMsg(failureToast);
             RegisterGuest();
         }
     }
@@ -134,7 +134,7 @@ public sealed partial class CreditServerMgr
         }
 
         Account.SetPtCount(bound.user?.coin ?? bound.current_coin);
-        // PENDING(FloatMessage): FloatMessage.S.ShowMsg($"成功受邀,奖励{bound.award}金豆");
+        FloatMessage.S.ShowMsg($"成功受邀,奖励{bound.award}金豆");
         EventSystem.S.Send(CreditEventID.OnCreditInviteAward);
     }
 

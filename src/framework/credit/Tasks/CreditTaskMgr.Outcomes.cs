@@ -28,12 +28,12 @@ public sealed partial class CreditTaskMgr
 
     private static void ShowReward(object amount)
     {
-        // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount);
+        UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount);
     }
 
     private static void ShowReward(object amount, int multiple, Mission_Submit.SubmitRecord record)
     {
-        // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount, multiple, record.mission_id, record.id);
+        UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount, multiple, record.mission_id, record.id);
     }
 
     // Only the day that is due moves the calendar on, or the answer to a second press would skip the next one.
@@ -116,7 +116,7 @@ public sealed partial class CreditTaskMgr
 
         if (id == MISSION_DAILY_POPCOIN)
         {
-            // PENDING(FloatMessage): FloatMessage.S.ShowMsg($"{TDLanguageTable.Get("Goldbeans")}+{delta}");
+            FloatMessage.S.ShowMsg($"{TDLanguageTable.Get("Goldbeans")}+{delta}");
         }
         else if (id.Contains(MISSION_SIGN))
         {

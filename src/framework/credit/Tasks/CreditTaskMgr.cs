@@ -50,7 +50,7 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
         {
             var attenders = Math.Max(tasks.attenderNum, RandomHelper.Range(10, 20) * 1440);
             var share = attenders * RandomHelper.Range(0.5f, 0.6f);
-            // PENDING(UIMgr): UIMgr.S.OpenTopPanel(CreditUI.CreditJackpotPopPanel, null, attenders * 30, share);
+            UIMgr.S.OpenTopPanel(CreditUI.CreditJackpotPopPanel, null, attenders * 30, share);
             tasks.ResetAttend();
         }
     }

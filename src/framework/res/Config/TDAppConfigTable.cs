@@ -16,8 +16,7 @@ public sealed class TDAppConfigTable : DataTable<TDAppConfig, string>
 
     /// <summary>The apps other than the running one.</summary>
     public static IReadOnlyList<ConfigHandler> GetExtensionConfigList() =>
-        // PENDING(SDKConfig): .Where(app => app.identifier != SDKConfig.S?.bundleID)
-        m_ExtensionConfig ??= [.. GetConfigHandlerList()];
+        m_ExtensionConfig ??= [.. GetConfigHandlerList().Where(app => app.identifier != SDKConfig.S.bundleID)];
 
     /// <summary>One of the other apps at random, or null when there are none.</summary>
     public static ConfigHandler? GetRandomExtensionConfig()

@@ -12,7 +12,7 @@ public sealed partial class DataAnalysisMgr : TMonoSingleton<DataAnalysisMgr>, I
     public void Init()
     {
         InitSupportedAdapter(SDKConfig.S);
-        // PENDING(UIMgr): UIMgr.S.panelEventLogger = this;
+        UIMgr.S.panelEventLogger = this;
         InitDataAnalysisEnv();
         Log.i("Init[DataAnalysisMgr]");
         StartAnalysisTimer();

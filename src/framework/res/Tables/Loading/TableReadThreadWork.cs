@@ -1,0 +1,96 @@
+namespace Norvex;
+
+/// <summary>One read of a list of tables, on a thread of its own. Add the jobs, then start it once.</summary>
+public sealed class TableReadThreadWork
+{
+    private readonly Queue<ReadParams> m_RequestFilePathQueue = [];
+    private Thread? m_Thread;
+    private volatile bool m_IsDone;
+    private volatile int m_FinishedCount;
+    private int m_ReadMaxCount;
+
+    /// <summary>Set after the last write to any table, so whoever sees it may read them.</summary>
+    public bool IsDone => m_IsDone;
+
+    public int finishedCount => m_FinishedCount;
+
+    public int readMaxCount => m_ReadMaxCount;
+
+    /// <summary>Reads and parses one table on the calling thread.</summary>
+    public static void ReadSync(DTableOnParse onParse, string fileName) =>
+        ReadTable(new ReadParams(new TableInfo(onParse, fileName)));
+
+    /// <summary>Queues a table; one without a parse callback is ignored.</summary>
+    public void AddJob(string tableName, DTableOnParse? onParse)
+    {
+        if (onParse != null)
+        {
+            m_RequestFilePathQueue.Enqueue(new ReadParams(new TableInfo(onParse, tableName)));
+        }
+    }
+
+    public void Start()
+    {
+        FileMgr.S.InitStreamingAssetPath();
+        m_IsDone = false;
+        m_FinishedCount = 0;
+        m_ReadMaxCount = m_RequestFilePathQueue.Count;
+
+        var work = Runtime.Current.BeginWork();
+        m_Thread = new Thread(() =>
+        {
+            using (work)
+            {
+                Work();
+            }
+        })
+        {
+            Name = "TableReader",
+            IsBackground = true,
+        };
+        m_Thread.Start();
+    }
+
+    /// <summary>Blocks the calling thread until every job is done.</summary>
+    public void Wait() => m_Thread?.Join();
+
+    private static void ReadTable(ReadParams job) => ParseTable(job.tableInfo, FileMgr.S.ReadSync(job.filePath));
+
+    private static void ParseTable(TableInfo table, byte[]? fileData)
+    {
+        try
+        {
+            table.parseRun(fileData);
+        }
+        catch (Exception failure)
+        {
+            Log.e("Parse table error TD{0}", table.fileName);
+            Log.e(failure);
+        }
+    }
+
+    private void Work()
+    {
+        while (m_RequestFilePathQueue.TryDequeue(out var job))
+        {
+            try
+            {
+                ReadTable(job);
+                m_FinishedCount++;
+            }
+            catch (Exception failure)
+            {
+                Log.e(failure);
+            }
+        }
+
+        m_IsDone = true;
+    }
+
+    private sealed record TableInfo(DTableOnParse parseRun, string fileName);
+
+    private sealed record ReadParams(TableInfo tableInfo)
+    {
+        public string filePath => TableHelper.GetTableFilePath(tableInfo.fileName);
+    }
+}

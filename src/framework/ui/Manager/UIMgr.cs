@@ -1,0 +1,156 @@
+using Plumbrix.Game;
+
+namespace Norvex;
+
+/// <summary>Owns every panel: opens, stacks, caches and closes them by their registered ids.</summary>
+/// <remarks>
+/// Opening has two phases. The instance exists, still asleep, when the call returns; its hooks run at the next
+/// re-sort, which is later in the same frame or early in the next.
+/// </remarks>
+[TMonoSingleton("[Tools]/UIMgr")]
+public sealed partial class UIMgr : TMonoSingleton<UIMgr>
+{
+    /// <summary>The step between the sorting orders of one panel's canvases.</summary>
+    public const int CANVAS_OFFSET = 10;
+
+    private readonly EventSystem m_UIEventSystem = ObjectPool<EventSystem>.S.Allocate();
+    private readonly List<PanelInfo> m_ActivePanelInfoList = [];
+    private readonly Dictionary<int, PanelInfo> m_ActivePanelInfoMap = [];
+    private readonly List<PanelInfo> m_CachedPanelList = [];
+    private UIRoot? m_UIRoot;
+    private int m_NextPanelID;
+
+    /// <summary>The bus between each panel and its pages, keyed by panel id.</summary>
+    public EventSystem uiEventSystem => m_UIEventSystem;
+
+    public UIRoot uiRoot => m_UIRoot ?? throw new InvalidOperationException("There is no UI root.");
+
+    public IPanelEventLogger? panelEventLogger { get; set; }
+
+    /// <summary>Hands out the next panel id.</summary>
+    public int nextPanelID => ++m_NextPanelID;
+
+    /// <summary>The open panels, bottom first.</summary>
+    public IEnumerable<AbstractPanel> openPanels =>
+        m_ActivePanelInfoList.Select(info => info.panel).OfType<AbstractPanel>();
+
+    public override void OnSingletonInit()
+    {
+        m_UIRoot ??= SceneObject.FindBehaviour<UIRoot>() ?? LoadUIRoot();
+        if (m_UIRoot == null)
+        {
+            Log.e("Error:UIRoot Is Null.");
+        }
+
+        ObjectPool<PanelInfo>.S.maxCacheCount = 10;
+        ObjectPool<PanelInfo.OpenParam>.S.maxCacheCount = 20;
+        EventSystem.S.Register(EngineEventID.BackKeyDown, OnBackKeyDown);
+    }
+
+    /// <summary>The topmost open instance of the id, or null.</summary>
+    public AbstractPanel? FindPanel<T>(T uiID)
+        where T : IConvertible => FindActive(IntKey.Of(uiID))?.panel;
+
+    public bool HasPanelActiveInScene(UIID ui) => FindPanel(ui) != null;
+
+    /// <summary>The id of the topmost open panel that is in the filter (white) or not in it; -1 for none.</summary>
+    public int FindTopPanel<T>(T[]? filter, bool white = true)
+        where T : IConvertible =>
+        m_ActivePanelInfoList
+            .FindLast(info => filter == null || filter.Any(id => IntKey.Of(id) == info.uiID) == white)?.uiID ?? -1;
+
+    /// <summary>The id of the topmost open panel; -1 for none.</summary>
+    public int FindTopPanel() => FindTopPanel<int>(null);
+
+    /// <summary>Whether a screen lies over that panel, not counting those that let touches through to it.</summary>
+    public bool HasTopPanelInPanel(UIID ui)
+    {
+        if (FindPanel(ui) is not { } panel)
+        {
+            return false;
+        }
+
+        foreach (var info in m_ActivePanelInfoList)
+        {
+            var letsTouchesThrough = info.uiID is (int)UIID.MainPanel or (int)UIID.WorldUIPanel
+                or (int)EngineUI.FloatMessagePanel or (int)EngineUI.MaskPanel;
+            if (!letsTouchesThrough && info.panel is { hasOpen: true } other
+                && other.maxSortingOrder > panel.maxSortingOrder)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void LogPanelOpen(string panelName, PanelEventLogType eventType)
+    {
+        if (eventType != PanelEventLogType.None)
+        {
+            panelEventLogger?.LogPanelOpen(panelName, eventType);
+        }
+    }
+
+    public void LogPanelClose(string panelName, PanelEventLogType eventType)
+    {
+        if (eventType != PanelEventLogType.None)
+        {
+            panelEventLogger?.LogPanelClose(panelName, eventType);
+        }
+    }
+
+    private UIRoot? LoadUIRoot()
+    {
+        var loader = ResLoader.Allocate("UIMgr");
+        var root = (loader.LoadSync(ProjectPathConfig.uiRootPath) as ObjectTemplate)?.Instantiate(Stage);
+        loader.Recycle2Cache();
+
+        // The panels outlive any scene, as this manager does.
+        root?.SurvivesSceneLoads = true;
+        return root?.Get<UIRoot>();
+    }
+
+    private PanelInfo? FindPanelInfo(int panelID) => m_ActivePanelInfoMap.GetValueOrDefault(panelID);
+
+    private PanelInfo? FindActive(int uiID)
+    {
+        for (var i = m_ActivePanelInfoList.Count - 1; i >= 0; i--)
+        {
+            if (m_ActivePanelInfoList[i].uiID == uiID)
+            {
+                return m_ActivePanelInfoList[i];
+            }
+        }
+
+        return null;
+    }
+
+    // Panel code may open and close panels in the middle of a walk, and a closed record may be reused at once.
+    // So the walk goes by the panel ids that were open at its start and skips those that are gone.
+    private IEnumerable<PanelInfo> WalkFromTop() =>
+        m_ActivePanelInfoList.ConvertAll(info => info.panelID).AsEnumerable().Reverse()
+            .Select(FindPanelInfo).OfType<PanelInfo>();
+
+    private void OnBackKeyDown(int key, params object[] args)
+    {
+        if (args is not [KeyCodeEventInfo backKey, ..])
+        {
+            return;
+        }
+
+        foreach (var info in WalkFromTop())
+        {
+            var result = info.panel?.OnBackKeyDown() ?? BackKeyCodeResult.NONE;
+            if (result.HasFlag(BackKeyCodeResult.PROCESS))
+            {
+                backKey.Process();
+            }
+
+            if (result.HasFlag(BackKeyCodeResult.BLOCK))
+            {
+                return;
+            }
+        }
+    }
+}

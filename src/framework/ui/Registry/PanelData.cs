@@ -1,0 +1,16 @@
+namespace Norvex;
+
+/// <summary>The registry row of a panel.</summary>
+public class PanelData(int uiID, Type? type, string name, bool singleton, int cacheCount, bool abMode)
+    : UIData(uiID, type, name, singleton, cacheCount, abMode)
+{
+    public PanelData(int uiID, Type? type, string name, bool abMode)
+        : this(uiID, type, name, singleton: true, cacheCount: 0, abMode)
+    {
+    }
+
+    /// <summary>The path of a panel outside the bundles, with "{0}" for its name.</summary>
+    public static string PREFIX_PATH { get; set; } = "";
+
+    protected override string prefixPath => PREFIX_PATH;
+}

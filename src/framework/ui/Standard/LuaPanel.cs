@@ -1,0 +1,13 @@
+namespace Norvex;
+
+/// <summary>A panel that names a script. The framework runs no scripts; a subclass that does binds them here.</summary>
+public class LuaPanel : AbstractPanel
+{
+    [Authored] protected string m_LuaSciptName = "";
+
+    protected override void OnUIInit() => InitLuaBind();
+
+    protected virtual void InitLuaBind()
+    {
+    }
+}

@@ -1,0 +1,108 @@
+namespace Norvex;
+
+/// <summary>A stack of panels of which only the top one shows; the others stay open, hidden, until it closes.</summary>
+public sealed class PanelChain
+{
+    private readonly List<OpenAction> m_Stack = [];
+
+    /// <summary>The panel that the chain belongs to.</summary>
+    public AbstractPanel? rootPanel { get; set; }
+
+    public int panelCount => m_Stack.Count;
+
+    /// <summary>Hides the chain's panels and opens another, as a dependent of the master when there is one.</summary>
+    public void Open<T>(T uiID, AbstractPanel? masterPanel = null, params object?[]? args)
+        where T : IConvertible
+    {
+        var action = new OpenAction(IntKey.Of(uiID), masterPanel);
+        action.SetParam(args);
+        m_Stack.ForEach(below => below.Hide());
+        m_Stack.Add(action);
+        action.Show();
+    }
+
+    /// <summary>Closes the top panel and shows the one before it.</summary>
+    public void CloseTopPanel()
+    {
+        if (m_Stack is not [.., var top])
+        {
+            return;
+        }
+
+        m_Stack.Remove(top);
+        top.Close();
+        m_Stack.LastOrDefault()?.Show();
+    }
+
+    public void CloseRootPanel() => UIMgr.S.ClosePanel(rootPanel);
+
+    private sealed class OpenAction(int uiID, AbstractPanel? masterPanel)
+    {
+        private AbstractPanel? m_Panel;
+        private object?[]? m_Args;
+        private bool m_VisibleFlag = true;
+        private bool m_IsRequested;
+        private bool m_IsClosed;
+
+        public void SetParam(object?[]? args) => m_Args = args;
+
+        public void Show()
+        {
+            SetVisible(true);
+            if (m_IsRequested)
+            {
+                return;
+            }
+
+            m_IsRequested = true;
+            if (masterPanel == null)
+            {
+                UIMgr.S.OpenPanel(uiID, OnPanelOpen, m_Args);
+            }
+            else
+            {
+                UIMgr.S.OpenDependPanel(masterPanel.panelID, uiID, OnPanelOpen, m_Args);
+            }
+        }
+
+        public void Hide() => SetVisible(false);
+
+        public void Close()
+        {
+            m_IsClosed = true;
+            if (m_Panel == null)
+            {
+                return;
+            }
+
+            if (masterPanel == null)
+            {
+                UIMgr.S.ClosePanel(m_Panel);
+            }
+            else
+            {
+                UIMgr.S.CloseDependPanel(masterPanel.panelID, uiID);
+            }
+        }
+
+        private void SetVisible(bool visible)
+        {
+            m_VisibleFlag = visible;
+            m_Panel?.customVisibleFlag = visible;
+        }
+
+        // The chain may have moved on while the panel was opening.
+        private void OnPanelOpen(AbstractPanel panel)
+        {
+            m_Panel = panel;
+            if (m_IsClosed)
+            {
+                Close();
+            }
+            else
+            {
+                SetVisible(m_VisibleFlag);
+            }
+        }
+    }
+}
