@@ -1,6 +1,8 @@
 namespace Plumbrix.Services;
 
-/// <summary>Grants permissions for the run. Scripted by permission name: "Refuse" denies, "Fail" denies for good.</summary>
+/// <summary>
+/// Grants permissions for the run. Scripted by permission name: "Refuse" denies, "Fail" denies for good.
+/// </summary>
 public sealed class PermissionStandIn() : StandIn("permissions"), IPermissionService
 {
     private readonly HashSet<string> m_Granted = [];

@@ -18,8 +18,8 @@ public class ActorTests
         host.SetActive(true);
         run.Frame();
         Assert.Equal(
-            ["awake 0", "awake 9999", "start 0", "awake 100", "start 100", "start 9999", "update 9999", "update 100", "update 0"],
-            calls);
+            "awake 0, awake 9999, start 0, awake 100, start 100, start 9999, update 9999, update 100, update 0",
+            string.Join(", ", calls));
 
         calls.Clear();
         last.Updated = actor.RemoveCom<Probe<byte>>;
@@ -36,7 +36,7 @@ public class ActorTests
         var actor = new SceneObject("Game").Add<AbstractActor>();
         var process = actor.AddMonoCom<Process>();
         var slow = new ExecuteNode { tips = "slow", progress = 0.5f };
-        Array.ForEach([new ExecuteNode { isFinish = true }, null, new() { isFinish = true }, slow, new() { isFinish = true }], process.Append);
+        Array.ForEach([Instant(), null, Instant(), slow, Instant()], process.Append);
         process.executeContainer!.On_ExecuteContainerBeginEvent += () => calls.Add("begin");
         process.executeContainer.On_ExecuteTipsEvent += calls.Add;
         process.SetFinishListener(() => calls.Add($"done at {process.totalSchedule}"));
@@ -51,6 +51,8 @@ public class ActorTests
         Assert.Equal(["slow", "Default", "done at 1"], calls[3..]);
         Assert.True(process.IsDestroyed);
         Assert.Null(actor.GetCom<Process>());
+
+        static ExecuteNode Instant() => new() { isFinish = true };
     });
 
     [Fact]

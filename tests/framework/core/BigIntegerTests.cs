@@ -63,7 +63,9 @@ public class BigIntegerTests
     [Fact]
     public void RefusesWhatIsNoNumber()
     {
-        Assert.All(["12 345", "+5", "1e3"], text => Assert.Throws<ArgumentOutOfRangeException>("digits", () => new BigInteger(text)));
+        Assert.All(
+            ["12 345", "+5", "1e3"],
+            text => Assert.Throws<ArgumentOutOfRangeException>("digits", () => new BigInteger(text)));
         Assert.Throws<ArgumentOutOfRangeException>(() => new BigInteger("9", 8));
         Assert.Throws<IndexOutOfRangeException>(() => new BigInteger(" "));
         Assert.Throws<DivideByZeroException>(() => new BigInteger(1) % 0);

@@ -39,7 +39,8 @@ public class BinaryFormatTests
     {
         // An array of texts with id 1, filled by one run of nulls.
         var length = BitConverter.GetBytes(1 << 30);
-        byte[] bytes = [0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0, 0, 0, 0, 0, 0, 0, 17, 1, 0, 0, 0, .. length, 14, .. length, 11];
+        byte[] header = [0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0, 0, 0, 0, 0, 0, 0];
+        byte[] bytes = [.. header, 17, 1, 0, 0, 0, .. length, 14, .. length, 11];
 
         Assert.Throws<InvalidDataException>(() => NrbfReader.Read(new MemoryStream(bytes), [typeof(string[])]));
     }

@@ -66,6 +66,8 @@ public class DateTests
         Assert.Equal(["0s", "1m1s", "1H1m1s", "1d0H0m5s"], spans.Select(DateFormatHelper.FormatRemainTime));
         Assert.Equal("[a1ee3e]1[-]h[a1ee3e]1[-]m", DateFormatHelper.FormatColorMaxUnitDayOutTwo(3661));
         Assert.Equal("[a1ee3e]1H1m[-]", DateFormatHelper.FormatColorMaxUnitDayOutTwoEx(3661));
-        Assert.Equal(["today", "in 2", "in X3", "in 2X", "in 23"], new[] { 1, 3, 14, 21, 24 }.Select(DateFormatHelper.FormatDateDayNum));
+        Assert.Equal(
+            ["today", "in 2", "in X3", "in 2X", "in 23"],
+            new[] { 1, 3, 14, 21, 24 }.Select(DateFormatHelper.FormatDateDayNum));
     });
 }

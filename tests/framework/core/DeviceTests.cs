@@ -48,6 +48,19 @@ public class DeviceTests
     });
 
     [Fact]
+    public void ALanguageListedTwiceKeepsItsFirstRatio() => Isolated.Engine(_ =>
+    {
+        var ratios = UtilityMgr.S.ratioDic;
+        Assert.Equal((1f, 0.6f), (ratios["English"], ratios["Spanish"]));
+
+        var language = I18Mgr.DeviceLanguage().ToString();
+        ratios[language] = 0.7f;
+        Assert.Equal(0.7f, UtilityMgr.S.getRatio());
+        ratios.Remove(language);
+        Assert.Equal(0.1f, UtilityMgr.S.getRatio());
+    });
+
+    [Fact]
     public void TheBuzzObeysThePlayersSwitch() => Isolated.Engine(run =>
     {
         CustomExtensions.DoBuzz();

@@ -2,6 +2,23 @@ namespace Plumbrix.Tests;
 
 public class SaveFileTests
 {
+    private const string KnownKeys = """{ "SaveConfig": { "m_KeyText": "abcdefghijk", "m_IVText": "lmnopqrstuv" } }""";
+
+    [Fact]
+    public void TheCipherAndTheFileNameAreFixed() => Isolated.Engine(
+        run =>
+        {
+            var path = Path.Combine(run.DataFolder, "pair");
+            Assert.True(SerializeHelper.SerializeJson(path, new ItemPair { a = 7, b = 5 }, encry: true));
+
+            Assert.Equal("5+QrTxOZfxBuIoLK65hrjg=="u8.ToArray(), File.ReadAllBytes(path));
+            Assert.Equal(5, SerializeHelper.DeserializeJson<ItemPair>(path, encry: true)!.b);
+            Assert.Equal(
+                Path.Combine(run.DataFolder, "cache", "1573577569"),
+                Path.GetFullPath(Owner.GetDataFilePathByType(typeof(Plumbrix.Game.GameData))));
+        },
+        settings: KnownKeys);
+
     [Fact]
     public void ChangesAreSavedOnTheTimerOnPauseAndOnQuitAndComeBack()
     {
@@ -84,6 +101,10 @@ public class SaveFileTests
         var path = Path.Combine(run.DataFolder, "file");
         Assert.True(SerializeHelper.SerializeXML(path, new ItemPair { b = 3 }));
         Assert.Equal(3, SerializeHelper.DeserializeXML<ItemPair>(path)!.b);
+
+        Assert.True(SerializeHelper.SerializeJson(path, new ItemPair { a = 4 }, encry: false));
+        Assert.Equal("""{"a":4,"b":0}""", File.ReadAllText(path));
+        Assert.Equal(4, SerializeHelper.DeserializeJsonRelativePath<ItemPair>(path, encry: false)!.a);
 
         var foreign = new BinaryFormatTests.Entry();
         Assert.True(SerializeHelper.SerializeBinary(path, foreign));

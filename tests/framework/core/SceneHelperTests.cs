@@ -83,7 +83,12 @@ public class SceneHelperTests
 
         var figure = new SceneObject("Figure");
         var animator = figure.Add<Animator>();
-        var track = new AnimationTrack { Target = figure.Transform, Channel = AnimationChannel.ScaleX, Keys = Curve.Parse("0:0 2:8") };
+        var track = new AnimationTrack
+        {
+            Target = figure.Transform,
+            Channel = AnimationChannel.ScaleX,
+            Keys = Curve.Parse("0:0 2:8"),
+        };
         animator.States = [new AnimatorState { Name = "Walk", Tracks = [track] }];
         animator.SampleAnim("Walk", 0.5f);
         run.Wait(1);
@@ -91,6 +96,16 @@ public class SceneHelperTests
         animator.PlayAnim("Walk");
         run.Wait(2.1);
         Near(new Vector3(8, 1, 1), figure.Transform.LocalScale);
+    });
+
+    [Fact]
+    public void ASpriteIsFoundByItsOwnNameOrNotAtAll() => Isolated.Engine(_ =>
+    {
+        ResMgr.S.InitResMgr();
+        var loader = ResLoader.Allocate("test");
+
+        Assert.Equal("ball_3", loader.FindSprite("missing", "ball_3")?.Name);
+        Assert.Null(loader.FindSprite("boardSpritesData", "ball_99"));
     });
 
     private static void Near(Vector3 expected, Vector3 actual) =>

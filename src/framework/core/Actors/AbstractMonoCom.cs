@@ -1,6 +1,8 @@
 namespace Norvex;
 
-/// <summary>Base of the components that are behaviours on their actor's object, and get their frames from the engine.</summary>
+/// <summary>
+/// Base of the components that are behaviours on their actor's object, and get their frames from the engine.
+/// </summary>
 public abstract class AbstractMonoCom : Behaviour, ICom
 {
     public AbstractActor actor { get; private set; } = null!;

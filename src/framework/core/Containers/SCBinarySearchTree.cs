@@ -1,6 +1,8 @@
 namespace Norvex;
 
-/// <summary>An unbalanced search tree, ordered by its elements' scores. Equal scores keep their order of arrival.</summary>
+/// <summary>
+/// An unbalanced search tree, ordered by its elements' scores. Equal scores keep their order of arrival.
+/// </summary>
 public sealed class SCBinarySearchTree<T> : Iteratable<T>
     where T : IBinarySearchTreeElement
 {
@@ -18,7 +20,8 @@ public sealed class SCBinarySearchTree<T> : Iteratable<T>
 
     public Node? HeadNode { get; private set; }
 
-    public void Insert(T[] dataArray) => Array.ForEach(dataArray ?? throw new NullReferenceException(NULL_MESSAGE), Insert);
+    public void Insert(T[] dataArray) =>
+        Array.ForEach(dataArray ?? throw new NullReferenceException(NULL_MESSAGE), Insert);
 
     public void Insert(T data)
     {

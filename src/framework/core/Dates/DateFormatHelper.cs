@@ -1,6 +1,8 @@
 namespace Norvex;
 
-/// <summary>Countdown and duration texts. Durations are whole seconds; unit words come from the language table.</summary>
+/// <summary>
+/// Countdown and duration texts. Durations are whole seconds; unit words come from the language table.
+/// </summary>
 public static class DateFormatHelper
 {
     private static readonly string[] s_Numerals =

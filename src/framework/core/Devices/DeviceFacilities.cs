@@ -22,7 +22,9 @@ public interface IVibrator
 
     void Vibrate(long milliseconds);
 
-    /// <summary>Rests and vibrates in turns, starting again from index <paramref name="repeat"/> unless that is -1.</summary>
+    /// <summary>
+    /// Rests and vibrates in turns, starting again from index <paramref name="repeat"/> unless that is -1.
+    /// </summary>
     void Vibrate(long[] pattern, int repeat);
 
     void Cancel();

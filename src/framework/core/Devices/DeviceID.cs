@@ -3,7 +3,9 @@ namespace Norvex;
 /// <summary>The identity under which the credit server knows this device.</summary>
 public static class DeviceID
 {
-    /// <summary>The system's id, or "android" when that can't be read, then "_" and the engine's id. Never fails.</summary>
+    /// <summary>
+    /// The system's id, or "android" when that can't be read, then "_" and the engine's id. Never fails.
+    /// </summary>
     public static string Get()
     {
         string? systemId = null;

@@ -51,7 +51,9 @@ public sealed class DebugLogger : TMonoSingleton<DebugLogger>
         }
     }
 
-    /// <summary>Starts copying. The file, which is begun afresh, lies in the data folder unless a path is given.</summary>
+    /// <summary>
+    /// Starts copying. The file, which is begun afresh, lies in the data folder unless a path is given.
+    /// </summary>
     public void InitDebuggerLog(string? dumpPath, bool dump2File, bool dump2Screen)
     {
         Log.i("Init[DebugLogger]");

@@ -68,8 +68,8 @@ public sealed class MemoryMgr : TMonoSingleton<MemoryMgr>
         var heap = GC.GetGCMemoryInfo();
         return string.Join(
             '\n',
-            // PENDING(ResMgr): a third line, $"ResLoader:{loaders}, Res:{resources}, AB:{bundles}"
             $"Reserved：{ReservedMB:F1}M, TotalAllocated:{heap.TotalCommittedBytes / BYTES_PER_MB:F1}M",
-            $"Heap：{heap.HeapSizeBytes / BYTES_PER_MB:F1}M, HeadUsed:{HeapUsedMB:F1}M");
+            $"Heap：{heap.HeapSizeBytes / BYTES_PER_MB:F1}M, HeadUsed:{HeapUsedMB:F1}M",
+            $"ResLoader:{ResLoader.activeResLoaderCount}, Res:{ResMgr.S.totalResCount}, AB:{AssetBundleRes.activeCount}");
     }
 }

@@ -14,7 +14,11 @@ public static partial class CustomExtensions
 
     /// <summary>Reports that the player got some items.</summary>
     public static void TTCustomEvt_VirtualItem(string type, string name, string from, int amount) => Report(
-        "get_virtual_items", ("item_type", type), ("item_name", name), ("get_from", from), ("item_amount", Digits(amount)));
+        "get_virtual_items",
+        ("item_type", type),
+        ("item_name", name),
+        ("get_from", from),
+        ("item_amount", Digits(amount)));
 
     /// <summary>Reports how a quest ended.</summary>
     public static void TTCustomEvt_Quest(string id, string type, bool isSucc) =>

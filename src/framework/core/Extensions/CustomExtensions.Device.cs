@@ -17,7 +17,8 @@ public static partial class CustomExtensions
     public static bool IsAfNonOrganic() =>
         StoredSettings.GetString("AppsFlyerAttr", "").Trim().Equals("non-organic", StringComparison.OrdinalIgnoreCase);
 
-    public static bool IsPermissionGranted(string permission) => AndroidPermissionsManager.IsPermissionGranted(permission);
+    public static bool IsPermissionGranted(string permission) =>
+        AndroidPermissionsManager.IsPermissionGranted(permission);
 
     /// <summary>Asks for the permission. When it is granted already, nothing is called back.</summary>
     public static void RequestPermission(

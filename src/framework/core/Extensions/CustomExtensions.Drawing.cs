@@ -4,7 +4,24 @@ public static partial class CustomExtensions
 {
     private const float REFERENCE_DPI = 160;
 
-    // PENDING(SpritesHandler): FindSprite(loader, assetName, spriteName)
+    private static readonly SpritesHandler m_GlobalSprHandler = new();
+
+    /// <summary>Loads the sprite by its own name, or else finds it in the sprite set of that asset name.</summary>
+    public static Sprite? FindSprite(this ResLoader loader, string assetName, string spriteName)
+    {
+        if (loader.LoadSync(spriteName) is Sprite sprite)
+        {
+            return sprite;
+        }
+
+        if (loader.LoadSync(assetName) is not SpritesData data)
+        {
+            return null;
+        }
+
+        m_GlobalSprHandler.SetData([data]);
+        return m_GlobalSprHandler.FindSprite(spriteName);
+    }
 
     public static float Pixel2DP(float pixel) => pixel * REFERENCE_DPI / Screen.DotsPerInch;
 

@@ -9,7 +9,9 @@ public static partial class CustomExtensions
     public static RunningTask CallWithDelay(this Behaviour obj, Action? call, float delay) =>
         obj.StartTask(doCallWithDelay(call, delay));
 
-    /// <summary>Puts the transform at its parent's origin, unturned, at that scale. The last flag has no effect.</summary>
+    /// <summary>
+    /// Puts the transform at its parent's origin, unturned, at that scale. The last flag has no effect.
+    /// </summary>
     public static void ResetTrans(this Transform trans, float scaleRate = 1, bool local = true)
     {
         trans.LocalPosition = Vector3.Zero;

@@ -9,7 +9,9 @@ public static partial class CustomExtensions
 
     private static DateTime Epoch => new(Jan1st1970Ms);
 
-    /// <summary>Milliseconds since 1970 on the local wall clock, so off the universal count by the zone's offset.</summary>
+    /// <summary>
+    /// Milliseconds since 1970 on the local wall clock, so off the universal count by the zone's offset.
+    /// </summary>
     public static string GetTimeStamp() => Rounded(WallClock.Now, TimeSpan.TicksPerMillisecond);
 
     /// <summary>Whole seconds, not milliseconds, from 1970 to the moment, whatever its zone.</summary>

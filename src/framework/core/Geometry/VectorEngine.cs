@@ -49,7 +49,9 @@ public sealed class VectorEngine(int dimension, float[]? weight = null)
     public float SqrMagnitude(VectorData target, VectorData source) =>
         Enumerable.Range(0, target.vectorDimension).Sum(axis => SquaredGap(target, source, axis));
 
-    /// <summary>Another measure, which adds a score for each axis's ratio and ignores axes that fall far short.</summary>
+    /// <summary>
+    /// Another measure, which adds a score for each axis's ratio and ignores axes that fall far short.
+    /// </summary>
     public float SqrMagnitude2(VectorData target, VectorData source) =>
         Enumerable.Range(0, target.vectorDimension).Sum(axis => (target[axis] / source[axis]) switch
         {

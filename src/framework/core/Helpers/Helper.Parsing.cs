@@ -69,7 +69,8 @@ public static partial class Helper
         .ToDictionary(pair => pair[0], pair => pair[1]);
 
     private static T ParseOrZero<T>(string? value)
-        where T : struct, IParsable<T> => T.TryParse(value, CultureInfo.InvariantCulture, out var result) ? result : default;
+        where T : struct, IParsable<T> =>
+        T.TryParse(value, CultureInfo.InvariantCulture, out var result) ? result : default;
 
     private static int ParseHexOrZero(ReadOnlySpan<char> digits) =>
         int.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var result) ? result : 0;

@@ -6,7 +6,9 @@ namespace Norvex;
 
 public static partial class Helper
 {
-    /// <summary>Fills the placeholders; a format that doesn't fit its arguments is logged and returned as it is.</summary>
+    /// <summary>
+    /// Fills the placeholders; a format that doesn't fit its arguments is logged and returned as it is.
+    /// </summary>
     public static string SafeFormat(string format, params object?[] args)
     {
         try
@@ -20,7 +22,9 @@ public static partial class Helper
         }
     }
 
-    /// <summary>Fills the placeholders with the ";"-separated parts of a text. This form throws on a bad format.</summary>
+    /// <summary>
+    /// Fills the placeholders with the ";"-separated parts of a text. This form throws on a bad format.
+    /// </summary>
     public static string SafeFormat(string format, string paramList) =>
         string.Format(CultureInfo.InvariantCulture, format, (object[])paramList.Split(';'));
 

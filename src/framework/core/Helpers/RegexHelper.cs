@@ -30,5 +30,6 @@ public sealed partial class RegexHelper
 
     public string? ProcessString(string? rawValue) => rawValue is null
         ? null
-        : Marker.Matches(rawValue).Aggregate(rawValue, (text, match) => text.Replace(match.Value, Key2Value(match.Value)));
+        : Marker.Matches(rawValue).Aggregate(
+            rawValue, (text, match) => text.Replace(match.Value, Key2Value(match.Value)));
 }

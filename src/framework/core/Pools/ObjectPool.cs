@@ -27,7 +27,9 @@ public sealed class ObjectPool<T> : TSingleton<ObjectPool<T>>, CountObserverAble
     /// <summary>How many objects <see cref="Allocate"/> may ever make; 0 is no limit, below 0 is none at all.</summary>
     public int maxCreateCount { get; set; }
 
-    /// <summary>Sets the cache limit and makes idle objects in advance, which the creation limit doesn't count.</summary>
+    /// <summary>
+    /// Sets the cache limit and makes idle objects in advance, which the creation limit doesn't count.
+    /// </summary>
     public void Init(int maxCount, int initCount)
     {
         m_MaxCount = maxCount;

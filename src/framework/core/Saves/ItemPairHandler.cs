@@ -1,6 +1,8 @@
 namespace Norvex;
 
-/// <summary>A saved inventory. Attach it to its root's recorder before its first use, so its pairs inherit that.</summary>
+/// <summary>
+/// A saved inventory. Attach it to its root's recorder before its first use, so its pairs inherit that.
+/// </summary>
 public sealed class ItemPairHandler : DataDirtyHandler
 {
     /// <summary>The pairs in the order they were added; empty ones stay.</summary>

@@ -30,7 +30,8 @@ internal sealed class RecordJsonWriter
     {
         if (depth > RecordJson.MAX_DEPTH)
         {
-            throw new JsonException($"Max allowed object depth reached while trying to export from type {value?.GetType()}");
+            throw new JsonException(
+                $"Max allowed object depth reached while trying to export from type {value?.GetType()}");
         }
 
         switch (value)

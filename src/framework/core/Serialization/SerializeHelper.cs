@@ -6,7 +6,9 @@ using System.Xml.Serialization;
 namespace Norvex;
 
 /// <summary>Writes objects to files and reads them back, as JSON, in the binary object format or as XML.</summary>
-/// <remarks>Nothing here throws: a failure is logged and gives false or null. A file is replaced whole or not at all.</remarks>
+/// <remarks>
+/// Nothing here throws: a failure is logged and gives false or null. A file is replaced whole or not at all.
+/// </remarks>
 public static class SerializeHelper
 {
     private static readonly Lazy<Type[]> s_BinaryRoots =
@@ -60,7 +62,9 @@ public static class SerializeHelper
     public static bool SerializeBinary(string? path, object? obj) =>
         WriteFile(nameof(SerializeBinary), path, obj, NrbfWriter.Write);
 
-    /// <summary>Reads one of the framework's <see cref="BinaryRecordAttribute"/> classes and closes the stream.</summary>
+    /// <summary>
+    /// Reads one of the framework's <see cref="BinaryRecordAttribute"/> classes and closes the stream.
+    /// </summary>
     public static object? DeserializeBinary(Stream? stream) =>
         ReadBinary(stream) ?? Nothing<object>("DeserializeBinary Failed!");
 

@@ -3,7 +3,9 @@ namespace Norvex;
 /// <summary>Finds and builds the game stage's objects by path.</summary>
 public static class SceneObjectHelper
 {
-    /// <summary>The object at a path such as "[Tools]/PoolMgr". With <paramref name="build"/>, missing ones are made.</summary>
+    /// <summary>
+    /// The object at a path such as "[Tools]/PoolMgr". With <paramref name="build"/>, missing ones are made.
+    /// </summary>
     public static SceneObject? FindSceneObject(string? path, bool build, bool dontDestroy)
     {
         if (string.IsNullOrEmpty(path))

@@ -1,6 +1,8 @@
 namespace Norvex;
 
-/// <summary>Runs skills until they stop or are removed. Every walk goes backwards, so skills may start and end others.</summary>
+/// <summary>
+/// Runs skills until they stop or are removed. Every walk goes backwards, so skills may start and end others.
+/// </summary>
 public class AbstractSkillSystem
 {
     private readonly List<ISkillReleaseFilter> m_SkillFilterList = [];
