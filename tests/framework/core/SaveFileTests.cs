@@ -13,9 +13,10 @@ public class SaveFileTests
 
             Assert.Equal("5+QrTxOZfxBuIoLK65hrjg=="u8.ToArray(), File.ReadAllBytes(path));
             Assert.Equal(5, SerializeHelper.DeserializeJson<ItemPair>(path, encry: true)!.b);
+            Assert.Equal(1573577569, StableHash.Of("Plumbrix.Game.GameData"));
             Assert.Equal(
-                Path.Combine(run.DataFolder, "cache", "1573577569"),
-                Path.GetFullPath(Owner.GetDataFilePathByType(typeof(Plumbrix.Game.GameData))));
+                Path.Combine(run.DataFolder, "cache", $"{StableHash.Of("Plumbrix.Tests.SaveFileTests+Root")}"),
+                Path.GetFullPath(Owner.FilePath));
         },
         settings: KnownKeys);
 
@@ -104,7 +105,8 @@ public class SaveFileTests
 
         Assert.True(SerializeHelper.SerializeJson(path, new ItemPair { a = 4 }, encry: false));
         Assert.Equal("""{"a":4,"b":0}""", File.ReadAllText(path));
-        Assert.Equal(4, SerializeHelper.DeserializeJsonRelativePath<ItemPair>(path, encry: false)!.a);
+        FileMgr.S.AddSearchPath(run.DataFolder);
+        Assert.Equal(4, SerializeHelper.DeserializeJsonRelativePath<ItemPair>("file", encry: false)!.a);
 
         var foreign = new BinaryFormatTests.Entry();
         Assert.True(SerializeHelper.SerializeBinary(path, foreign));

@@ -138,7 +138,7 @@ public sealed class DebugLogger : TMonoSingleton<DebugLogger>
             if (s_LinesChanged)
             {
                 s_LinesChanged = false;
-                m_Label ??= DebugLabel.Create(Transform, Color.Red, TextAlignment.UpperLeft);
+                m_Label ??= DebugLabel.Create(Transform, Color.Parse("#FF6B6B"), TextAlignment.UpperLeft);
                 m_Label.Value = string.Join('\n', m_Lines);
             }
         }

@@ -65,11 +65,15 @@ public sealed class MemoryMgr : TMonoSingleton<MemoryMgr>
 
     private static string Report()
     {
-        var heap = GC.GetGCMemoryInfo();
+        // The collector's figures date from its last run, and are 0 before its first.
+        var collector = GC.GetGCMemoryInfo();
+        var used = HeapUsedMB;
+        var heap = Math.Max(used, collector.HeapSizeBytes / BYTES_PER_MB);
+        var allocated = Math.Max(heap, collector.TotalCommittedBytes / BYTES_PER_MB);
         return string.Join(
             '\n',
-            $"Reserved：{ReservedMB:F1}M, TotalAllocated:{heap.TotalCommittedBytes / BYTES_PER_MB:F1}M",
-            $"Heap：{heap.HeapSizeBytes / BYTES_PER_MB:F1}M, HeadUsed:{HeapUsedMB:F1}M",
+            $"Reserved：{ReservedMB:F1}M, TotalAllocated:{allocated:F1}M",
+            $"Heap：{heap:F1}M, HeadUsed:{used:F1}M",
             $"ResLoader:{ResLoader.activeResLoaderCount}, Res:{ResMgr.S.totalResCount}, AB:{AssetBundleRes.activeCount}");
     }
 }

@@ -53,7 +53,7 @@ public static class SerializeHelper
             return null;
         }
 
-        var bytes = Attempt(() => FileMgr.S.ReadSync(path) ?? throw new FileNotFoundException(null, path));
+        var bytes = Attempt(() => FileMgr.S.ReadSync(path) ?? throw new FileNotFoundException("No such file: " + path));
         var result = bytes is null ? null : DeserializeJson<T>(new MemoryStream(bytes), encry);
         return result ?? Nothing<T>("DeserializeJson Failed!");
     }
