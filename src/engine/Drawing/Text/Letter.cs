@@ -9,5 +9,8 @@ internal readonly record struct Letter(int Index, Rune Rune, Glyph Glyph, Letter
 
     public bool IsLineEnd => Rune.Value == '\n';
 
+    /// <summary>Whether this is Chinese or the like: a word by itself, and dense with strokes.</summary>
+    public bool IsIdeograph => Rune.Value >= 0x2E80;
+
     public bool IsBlank => Picture is null && Glyph.Face is null;
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Norvex.Engine;
 
 /// <summary>Divides letters into lines: at line ends, after blanks and hyphens, and between Chinese characters.</summary>
@@ -58,13 +60,13 @@ internal sealed class LineBreaker
             return before.Rune.Value != '\u00A0';
         }
 
-        return !IsAmong(after, NeverFirst) && !IsAmong(before, NeverLast)
-            && (StandsAlone(before) || StandsAlone(after) || (before.Rune.Value == '-' && char.IsLetter((char)after.Rune.Value)));
+        bool followsHyphen = before.Rune.Value == '-' && Rune.IsLetter(after.Rune);
+        return (before.IsIdeograph || after.IsIdeograph || followsHyphen)
+            && !IsAmong(after, NeverFirst)
+            && !IsAmong(before, NeverLast);
     }
 
     private static bool IsAmong(Letter letter, string set) => letter.Rune.IsBmp && set.Contains((char)letter.Rune.Value);
-
-    private static bool StandsAlone(Letter letter) => letter.Rune.Value >= 0x2E80;
 
     private int FindEnd(List<Letter> letters, int start, float maxWidth)
     {

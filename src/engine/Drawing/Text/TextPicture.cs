@@ -11,9 +11,8 @@ internal sealed class TextPicture : IDisposable
 {
     private const float MaxSide = 8192f;
 
-    // Strokes round each glyph, in font sizes: the game's letters are a little heavier than the font's bold.
+    // A stroke round each glyph, in font sizes: the game's letters are a little heavier than the font's bold.
     private const float Weight = 0.03f;
-    private const float BoldWeight = 0.06f;
 
     public Texture? Texture { get; private set; }
 
@@ -70,8 +69,8 @@ internal sealed class TextPicture : IDisposable
         {
             foreach (Run run in runs)
             {
-                paint.Color = (color ?? run.Style.Color ?? text.Color.WithAlpha(1f)).ToSkia();
-                paint.StrokeWidth = MathF.Max(stroke, run.Style.Size * text.Layout.Scale * (run.Style.Bold ? BoldWeight : Weight));
+                paint.Color = (color ?? run.Color ?? text.Color.WithAlpha(1f)).ToSkia();
+                paint.StrokeWidth = MathF.Max(stroke, run.Stroke);
                 canvas.DrawText(run.Blob, offset.X, -offset.Y, paint);
             }
         }
@@ -115,7 +114,8 @@ internal sealed class TextPicture : IDisposable
                 font.Size = letter.Style.Size * layout.Scale;
                 font.SkewX = letter.Style.Italic ? -0.2f : 0f;
                 builder.AddPositionedRun(CollectionsMarshal.AsSpan(glyphs), font, CollectionsMarshal.AsSpan(places));
-                runs.Add(new Run(builder.Build()!, letter.Style));
+                float weight = (letter.IsIdeograph ? 0f : Weight) + (letter.Style.Bold ? Weight : 0f);
+                runs.Add(new Run(builder.Build()!, letter.Style.Color, font.Size * weight));
                 glyphs.Clear();
                 places.Clear();
             }
@@ -138,5 +138,5 @@ internal sealed class TextPicture : IDisposable
         }
     }
 
-    private readonly record struct Run(SKTextBlob Blob, LetterStyle Style);
+    private readonly record struct Run(SKTextBlob Blob, Color? Color, float Stroke);
 }
