@@ -98,7 +98,8 @@ public class DrawOrderTests
         Camera camera = new SceneObject("Camera").Add<Camera>();
         (camera.HalfHeight, camera.Target) = (1f, new RenderTexture(40, 40));
         camera.Render();
-        Assert.Equal([Green, Red, Clear], [camera.Target.GetPixel(30, 30), camera.Target.GetPixel(10, 30), camera.Target.GetPixel(10, 10)]);
+        Texture seen = camera.Target;
+        Assert.Equal([Green, Red, Clear], [seen.GetPixel(30, 30), seen.GetPixel(10, 30), seen.GetPixel(10, 10)]);
 
         easel.Add<RawImage>().Texture = camera.Target;
         model.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);

@@ -1,6 +1,6 @@
 namespace Plumbrix.Tests;
 
-/// <summary>A canvas to put things on, and a way to look at the result. Points are counted from the screen's middle.</summary>
+/// <summary>A canvas to put things on, and a way to look at it. Points count from the screen's middle.</summary>
 internal sealed class Easel(TestRun run)
 {
     public TestRun Run => run;

@@ -97,7 +97,8 @@ public class PictureTests
     {
         Image cover = easel.Box(Red, 2000);
         cover.Material = Material.Parse("CircleWipe");
-        foreach ((float radius, Color middle, Color corner) in new[] { (-0.1f, Red, Red), (0.2f, Black, Red), (0.46f, Black, Black) })
+        (float, Color, Color)[] stages = [(-0.1f, Red, Red), (0.2f, Black, Red), (0.46f, Black, Black)];
+        foreach ((float radius, Color middle, Color corner) in stages)
         {
             cover.Material.SetFloat("_Radium", radius);
             Easel.Expect((0, 0, middle), (355, 635, corner));

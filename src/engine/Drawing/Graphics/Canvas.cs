@@ -1,6 +1,6 @@
 namespace Norvex.Engine;
 
-/// <summary>The ground of graphics. A root canvas covers the screen; a nested one can take its own place in the order.</summary>
+/// <summary>The ground of graphics. A root one covers the screen; a nested one can have its own order.</summary>
 public sealed class Canvas : Behaviour
 {
     /// <summary>The camera that draws a root canvas; without one it is drawn over all cameras.</summary>

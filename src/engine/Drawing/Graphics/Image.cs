@@ -136,7 +136,9 @@ public class Image : Graphic
 
     private Rect Filled(Rect whole, Vector2 leastSize)
     {
-        var share = new Vector2(Fill == FillMode.Horizontal ? FillAmount : 1f, Fill == FillMode.Vertical ? FillAmount : 1f);
+        var share = new Vector2(
+            Fill == FillMode.Horizontal ? FillAmount : 1f,
+            Fill == FillMode.Vertical ? FillAmount : 1f);
         Vector2 size = Vector2.Max(whole.Size * share, leastSize);
         return new Rect(FillReversed ? whole.Max - size : whole.Min, size);
     }

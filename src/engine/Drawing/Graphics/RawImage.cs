@@ -49,7 +49,7 @@ public class RawImage : Graphic
         }
         else
         {
-            painter.DrawPatches(Texture, [new Patch(new Rect(0f, 0f, Texture.Width, Texture.Height), Transform.Rect)], Color);
+            painter.DrawWhole(Texture, Transform.Rect, Color);
         }
     }
 }

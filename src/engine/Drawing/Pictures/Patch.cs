@@ -3,7 +3,7 @@ namespace Norvex.Engine;
 /// <summary>An area of a texture, in pixels, and the local rectangle that it is stretched over.</summary>
 internal readonly record struct Patch(Rect Source, Rect Target)
 {
-    /// <summary>Adds the nine slices of a sprite; its border shrinks evenly where the target is too small for it.</summary>
+    /// <summary>Adds the nine slices of a sprite; its border shrinks evenly where the target is too small.</summary>
     public static void Slice(Sprite sprite, Rect target, float borderScale, List<Patch> patches)
     {
         Insets border = FitBorder(sprite.Border, target.Size, borderScale);

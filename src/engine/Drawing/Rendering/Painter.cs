@@ -112,6 +112,9 @@ internal sealed class Painter
         m_Paint.IsAntialias = false;
     }
 
+    public void DrawWhole(Texture texture, Rect target, Color color) =>
+        DrawPatches(texture, [new Patch(new Rect(0f, 0f, texture.Width, texture.Height), target)], color);
+
     public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color)
     {
         if (texture.Image is not { } image)

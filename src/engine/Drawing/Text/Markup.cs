@@ -27,7 +27,8 @@ internal static partial class Markup
         ["brown"] = "#A52A2A",
     };
 
-    public static void Read(string text, Font font, float size, bool tags, List<InlinePicture> pictures, List<Letter> letters)
+    public static void Read(
+        string text, Font font, float size, bool tags, List<InlinePicture> pictures, List<Letter> letters)
     {
         letters.Clear();
         var style = new LetterStyle(size);
@@ -39,7 +40,8 @@ internal static partial class Markup
                 letters.Add(new Letter(i, Rune.ReplacementChar, new Glyph(null, 0, 1.1f), style, picture.Sprite));
                 i += picture.Length;
             }
-            else if (tags && text[i] == '<' && Tag().Match(text, i) is { Success: true } tag && Apply(tag, open, ref style))
+            else if (tags && text[i] == '<'
+                && Tag().Match(text, i) is { Success: true } tag && Apply(tag, open, ref style))
             {
                 i += tag.Length;
             }
@@ -104,7 +106,8 @@ internal static partial class Markup
         {
             "b" => style with { Bold = true },
             "i" => style with { Italic = true },
-            "size" when float.TryParse(value, out float size) && size is > 0f and <= MaxSize => style with { Size = size },
+            "size" when float.TryParse(value, out float size) && size is > 0f and <= MaxSize =>
+                style with { Size = size },
             "color" when Color.TryParse(s_ColorNames.GetValueOrDefault(value, value), out Color color) =>
                 style with { Color = color },
             _ => null,

@@ -97,12 +97,8 @@ public partial class Text
         return true;
     }
 
-    private protected override void DrawPlainly(Painter painter)
-    {
-        Texture texture = MainTexture;
-        var patch = new Patch(new Rect(0f, 0f, texture.Width, texture.Height), m_Picture.Area);
-        painter.DrawPatches(texture, [patch], Color.White.WithAlpha(Alpha));
-    }
+    private protected override void DrawPlainly(Painter painter) =>
+        painter.DrawWhole(MainTexture, m_Picture.Area, Color.White.WithAlpha(Alpha));
 
     private static bool IsNear(float a, float b, float share = 1e-5f) => MathF.Abs(a - b) <= a * share;
 

@@ -62,7 +62,8 @@ internal sealed class TextPicture : IDisposable
     {
         int count = text.CountShown(letters.Count);
         List<Run> runs = MakeRuns(text.Layout, letters, count, scale);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill };
+        paint.StrokeJoin = SKStrokeJoin.Round;
         float outline = text.OutlineColor.A > 0f ? text.OutlineWidth * 2f * text.Layout.Scale : 0f;
 
         void Pass(Color? color, float stroke, Vector2 offset)

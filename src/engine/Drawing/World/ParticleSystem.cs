@@ -62,13 +62,16 @@ public sealed partial class ParticleSystem : Renderer
 
         if (m_Places.Length < m_Particles.Count)
         {
-            int capacity = m_Particles.Capacity;
-            (m_Sources, m_Places, m_Colors) = (new SKRect[capacity], new SKRotationScaleMatrix[capacity], new SKColor[capacity]);
+            m_Sources = new SKRect[m_Particles.Capacity];
+            m_Places = new SKRotationScaleMatrix[m_Particles.Capacity];
+            m_Colors = new SKColor[m_Particles.Capacity];
         }
 
         Texture texture = Sprite?.Texture ?? Texture.White;
         SKRect source = (Sprite?.Rect ?? new Rect(0f, 0f, 1f, 1f)).ToSkia(texture);
         Array.Fill(m_Sources, source);
+
+        // The whole arrays are drawn, so the spare entries are given no size.
         Array.Clear(m_Places);
         for (int i = 0; i < m_Particles.Count; i++)
         {
@@ -76,8 +79,9 @@ public sealed partial class ParticleSystem : Renderer
             float life = particle.Age / particle.Lifetime;
             float growth = life < GrowTime ? life / GrowTime : 1f;
             float scale = particle.Size * Maths.Lerp(1f, EndSize, life) * growth / source.Width;
+            Vector2 place = particle.Position;
             m_Places[i] = SKRotationScaleMatrix.CreateDegrees(
-                scale, -particle.Rotation, particle.Position.X, -particle.Position.Y, source.Width / 2f, source.Height / 2f);
+                scale, -particle.Rotation, place.X, -place.Y, source.Width / 2f, source.Height / 2f);
 
             Color color = particle.Color * Color.Lerp(Color.White, EndColor, life);
             m_Colors[i] = color.WithAlpha(color.A * (1f - Maths.InverseLerp(FadeFrom, 1f, life))).ToSkia();
@@ -150,5 +154,6 @@ public sealed partial class ParticleSystem : Renderer
     }
 
     private record struct Particle(
-        Vector2 Position, Vector2 Velocity, float Age, float Lifetime, float Size, float Rotation, float Spin, Color Color);
+        Vector2 Position, Vector2 Velocity, float Age, float Lifetime,
+        float Size, float Rotation, float Spin, Color Color);
 }
