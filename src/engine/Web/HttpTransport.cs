@@ -17,8 +17,13 @@ internal sealed class HttpTransport : IDisposable
         using HttpRequestMessage message = Compose(address, request);
         HttpClient client = address.IsLoopback ? m_Direct.Value : m_Remote.Value;
         using var reply = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel);
-        await using Stream stream = await reply.Content.ReadAsStreamAsync(cancel);
+        if (request.ReadReply is { } read)
+        {
+            await read(reply, cancel);
+            return WebOutcome.Reply((int)reply.StatusCode, []);
+        }
 
+        await using Stream stream = await reply.Content.ReadAsStreamAsync(cancel);
         var body = new MemoryStream();
         byte[] block = new byte[16 * 1024];
         for (int count; (count = await stream.ReadAsync(block, cancel)) > 0;)

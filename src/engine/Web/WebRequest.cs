@@ -34,6 +34,9 @@ public sealed class WebRequest(string url) : IDisposable
 
     public Dictionary<string, string> Headers { get; init; } = [];
 
+    /// <summary>Reads the reply as it streams in, on a transfer thread, in place of keeping it in <see cref="Bytes"/>.</summary>
+    public Func<HttpResponseMessage, CancellationToken, Task>? ReadReply { get; init; }
+
     public bool IsDone { get; private set; }
 
     /// <summary>The HTTP status, or 0 when no reply came.</summary>

@@ -73,7 +73,8 @@ public sealed class ProjectPathConfig : ConfigAsset
 
     public static string AssetBundleUrl2Name(string url) => url.Replace(absExportRootFolder, "");
 
-    private static bool IsBundleName(string name)
+    /// <summary>Whether a name from outside stays inside the bundle folder; one that does not is logged.</summary>
+    internal static bool IsBundleName(string name)
     {
         bool isSafe = PathHelper.StaysInsideFolder(name);
         if (!isSafe)

@@ -36,7 +36,7 @@ public sealed class HotUpdateRes : AbstractRes, IDownloadTask
     {
         if (!string.IsNullOrEmpty(m_Url) && !string.IsNullOrEmpty(m_LocalPath) && TryBeginLoad())
         {
-            // PENDING(ResDownloader): ResDownloader.S.AddDownloadTask(this);
+            ResDownloader.S.AddDownloadTask(this);
         }
     }
 
@@ -76,5 +76,5 @@ public sealed class HotUpdateRes : AbstractRes, IDownloadTask
 
     protected override float CalculateProgress() => (float)m_DownloadSize / m_TotalSize;
 
-    // PENDING(ResDownloader): protected override void OnReleaseRes() => ResDownloader.S.RemoveDownloadTask(this);
+    protected override void OnReleaseRes() => ResDownloader.S.RemoveDownloadTask(this);
 }
