@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Norvex;
 
 /// <summary>One attempt of <see cref="HttpDownloaderMgr"/>. A transfer thread queues events; the main thread takes them.</summary>
@@ -128,7 +126,7 @@ internal sealed class ResumableTransfer(string saveFile, byte[] buffer, bool use
         }
 
         // A server that ignores the range sends the whole file.
-        int offset = reply.StatusCode == HttpStatusCode.PartialContent ? m_StartPosition : 0;
+        int offset = reply.StatusCode == System.Net.HttpStatusCode.PartialContent ? m_StartPosition : 0;
         long? length = reply.Content.Headers.ContentLength;
         lock (m_Event)
         {
