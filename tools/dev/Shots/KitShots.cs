@@ -11,6 +11,9 @@ public static class KitShots
     [Shot]
     public static void KitPictures(Driver run) => Show(nameof(KitPictures));
 
+    [Shot]
+    public static void KitTexts(Driver run) => Show(nameof(KitTexts));
+
     [Shot(Settle = 0.7)]
     public static void KitPopup(Driver run)
     {
