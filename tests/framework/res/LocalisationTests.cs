@@ -28,6 +28,20 @@ public class LocalisationTests
     });
 
     [Fact]
+    public void ALabelIsTranslatedFromItsOwnLayersTable() => Isolated.Engine(run =>
+    {
+        TDLanguageTable.Parse("a\tb\n\t\nId\tValue\nGet\tgame\n"u8.ToArray());
+        Game.TDCreditLanguageTable.Parse("a\tb\n\t\nId\tValue\nGet\tcredit {0}\n"u8.ToArray());
+        var label = new SceneObject("Label").Add<Text>();
+
+        label.SceneObject.Add<AutoTranslation_Vezuzodar>().SetKey("Get");
+        new SceneObject("Bare").Add<AutoTranslation>();
+
+        Assert.Equal("credit {0}", label.Value);
+        Assert.Equal(["Not Find Text Componment On:Bare"], run.Errors);
+    });
+
+    [Fact]
     public void TextsAreReadByPositionAndAMissingOneShowsItsKey() => Isolated.Engine(run =>
     {
         TDLanguageTable.Parse("a\tb\n\t\nKlucz\tTekst\nLines\tone\\ntwo\nLevel\tLevel {0:00}\n"u8.ToArray());

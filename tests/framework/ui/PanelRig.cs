@@ -86,7 +86,8 @@ internal static class PanelRig
                 return null;
             }
 
-            var behaviours = classes.Select(type => new Dictionary<string, string?> { ["$class"] = type.AssemblyQualifiedName });
+            var behaviours =
+                classes.Select(type => new Dictionary<string, string?> { ["$class"] = type.AssemblyQualifiedName });
             var nodes = JsonSerializer.SerializeToElement(new[] { new { name, size = "400 400", behaviours } });
             return new ObjectTemplate(new NodeTree(nodes, new ValueBinder(_ => null)));
         }

@@ -185,7 +185,8 @@ public class UIMgrTests
     {
         AddThree();
         var (low, top) = (run.Open<ProbePanel>(A), run.Open<ProbePanel>(B));
-        foreach (var (answer, reachesLow, handled) in new[] { (0, true, false), (1, false, false), (2, true, true), (3, false, true) })
+        (int, bool, bool)[] cases = [(0, true, false), (1, false, false), (2, true, true), (3, false, true)];
+        foreach (var (answer, reachesLow, handled) in cases)
         {
             var key = new KeyCodeEventInfo();
             top.BackAnswer = (BackKeyCodeResult)answer;
@@ -249,7 +250,11 @@ public class UIMgrTests
         UIMgr.S.OpenPanel(B);
         run.Frame();
         Assert.Equal(
-            ["Failed to OpenPanel, Not Find UIData for UIID:900", "OpenDependPanel Not Find PanelID:55", "Not Find Panel To Attach Page:55"],
+            [
+                "Failed to OpenPanel, Not Find UIData for UIID:900",
+                "OpenDependPanel Not Find PanelID:55",
+                "Not Find Panel To Attach Page:55",
+            ],
             run.Errors.Take(3));
         Assert.Contains("The template of panel 901 could not be loaded:Bare:Late", run.Errors);
         Assert.Equal(-1, UIMgr.S.FindTopPanel());

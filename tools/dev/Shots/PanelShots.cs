@@ -33,7 +33,7 @@ internal static class PanelShots
         run.Open("GalleryPopup");
         run.Open(nameof(ExitPanel));
         EventSystem.S.Send(EngineEventID.BackKeyDown, new KeyCodeEventInfo());
-        FloatMessage.S.ShowMsg("A long notice wraps onto a second line and then shrinks until all of it fits on the plate");
+        FloatMessage.S.ShowMsg("A long notice wraps onto a second line, and shrinks until it fits on the plate");
     }
 
     [Shot(Settle = 0.6)]

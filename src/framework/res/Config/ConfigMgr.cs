@@ -10,27 +10,27 @@ public sealed class ConfigMgr : TSingleton<ConfigMgr>
     private readonly FirebaseDataWrap m_iOSStateWarp = new("IOS_STATE_KEY", true);
     private readonly FirebaseDataWrap m_AndroidStateWarp = new("ANDROID_STATE_KEY", true);
 
+    private long m_FirstOpenTimeTicks;
+
     /// <summary>When the app was first opened, in seconds of the universal clock.</summary>
-    public long firstOpenSecond { get; private set; }
+    public long firstOpenSecond => m_FirstOpenTimeTicks;
 
     /// <summary>Whether the install came from a campaign.</summary>
     public bool isBigBoomOpen => IsWord(StoredSettings.GetString("AppsFlyerAttr", ""), "non-organic");
 
     /// <summary>True unless remote configuration gives the app another state than online.</summary>
-    public bool isAppOnline => TDRemoteConfigTable.GetData(APPSTATEKEY) is not { } state || IsWord(state.value, "online");
+    public bool isAppOnline =>
+        TDRemoteConfigTable.GetData(APPSTATEKEY) is not { } state || IsWord(state.value, "online");
 
     public bool GetBigBoomStateByTime(long ticks) => true;
 
     public override void OnSingletonInit()
     {
-        if (long.TryParse(StoredSettings.GetString(STARTTIMEKEY, ""), out var stored))
+        if (!long.TryParse(StoredSettings.GetString(STARTTIMEKEY, ""), out m_FirstOpenTimeTicks))
         {
-            firstOpenSecond = stored;
-            return;
+            m_FirstOpenTimeTicks = Helper.GetCurrentTimeSecond();
+            StoredSettings.SetString(STARTTIMEKEY, m_FirstOpenTimeTicks.ToString());
         }
-
-        firstOpenSecond = Helper.GetCurrentTimeSecond();
-        StoredSettings.SetString(STARTTIMEKEY, firstOpenSecond.ToString());
     }
 
     private static bool IsWord(string text, string word) => text.Trim().Equals(word, StringComparison.OrdinalIgnoreCase);

@@ -1,6 +1,6 @@
 namespace Norvex;
 
-/// <summary>Lets modules wait for the A/B values. No experiment runs in this build: every query gets its default.</summary>
+/// <summary>Lets modules wait for the A/B values. No experiment runs, so every query gets its default.</summary>
 public sealed class LibraABMgr : TSingleton<LibraABMgr>
 {
     public override void OnSingletonInit() => Log.i("LibraABMgr Init");

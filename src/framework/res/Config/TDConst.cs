@@ -4,15 +4,18 @@ namespace Norvex;
 [TableFile("const")]
 public sealed class TDConst : KeyedRow<TDConst, string>
 {
+    private int m_IntVal;
+    private float m_FloatVal;
+
     [Column] public int id { get; private set; }
 
     [Column] public string key { get; private set; } = "";
 
     [Column] public string value { get; private set; } = "";
 
-    public int IntVal { get; private set; }
+    public int IntVal => m_IntVal;
 
-    public float FloatVal { get; private set; }
+    public float FloatVal => m_FloatVal;
 
     public string StringVal => value;
 
@@ -20,7 +23,7 @@ public sealed class TDConst : KeyedRow<TDConst, string>
 
     public override void Reset()
     {
-        IntVal = Helper.String2Int(value);
-        FloatVal = Helper.String2Float(value);
+        m_IntVal = Helper.String2Int(value);
+        m_FloatVal = Helper.String2Float(value);
     }
 }

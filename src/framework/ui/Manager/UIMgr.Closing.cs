@@ -39,7 +39,7 @@ public sealed partial class UIMgr
     public void CloseDependPanel<T>(int master, T uiID)
         where T : IConvertible => RemoveMaster(master, info => info.uiID == IntKey.Of(uiID));
 
-    /// <summary>Closes the panel's master, or with <paramref name="allParent"/> the top of its chain of masters.</summary>
+    /// <summary>Closes the panel's master, or when asked the top of its chain of masters.</summary>
     public void CloseParentPanel(AbstractPanel panel, bool allParent)
     {
         if (FindPanelInfo(panel.panelID) is not { } info)

@@ -80,7 +80,7 @@ public class AbstractPage : AbstractUIElement
         m_EventRegisterHelper = null;
     }
 
-    /// <summary>A sprite from this page's sets or its parents'; with <paramref name="global"/>, from any bundle.</summary>
+    /// <summary>A sprite from this page's sets or its parents'; a global search also tries the bundles.</summary>
     public Sprite? FindSprite(string spriteName, bool global = false)
     {
         var sprite = FindInSpriteSets(spriteName);

@@ -7,7 +7,9 @@ public class AbstractPanel : AbstractPage
 
     private bool m_CustomVisibleFlag = true;
     private int m_SortingOrder = -1;
+    private int m_MaxSortingOrder = -1;
     private bool m_IsOrderDirty;
+    private int m_LastOpenFrame = -1;
 
     /// <summary>What this panel does to those below it while it is shown.</summary>
     public PanelHideMask hideMask
@@ -48,10 +50,14 @@ public class AbstractPanel : AbstractPage
     public int sortingOrder => m_SortingOrder;
 
     /// <summary>The first sorting order above the panel's canvases, where the next panel starts.</summary>
-    public int maxSortingOrder { get; set; } = -1;
+    public int maxSortingOrder
+    {
+        get => m_MaxSortingOrder;
+        set => m_MaxSortingOrder = value;
+    }
 
     /// <summary>The frame in which the panel last got the arguments of an opening.</summary>
-    public int lastOpenFrame { get; private set; } = -1;
+    public int lastOpenFrame => m_LastOpenFrame;
 
     public bool isOrderDirty => m_IsOrderDirty;
 
@@ -87,7 +93,7 @@ public class AbstractPanel : AbstractPage
             order += UIMgr.CANVAS_OFFSET;
         }
 
-        maxSortingOrder = order;
+        m_MaxSortingOrder = order;
         SendViewEvent(ViewEvent.OnSortingLayerUpdate);
         foreach (var observer in SceneObject.GetAllInChildren<SortingOrderObserver>())
         {
@@ -100,7 +106,7 @@ public class AbstractPanel : AbstractPage
     /// <summary>The manager's call for each opening: the pages open, then the panel gets its arguments.</summary>
     internal void OnPanelOpen(bool firstOpen, object?[]? args)
     {
-        lastOpenFrame = Time.FrameCount;
+        m_LastOpenFrame = Time.FrameCount;
         SendViewEvent(ViewEvent.OnPanelOpen);
         ERunner.Run(() => OnPanelOpen((args ?? [])!));
         SendViewEvent(ViewEvent.OnParamUpdate);
@@ -168,6 +174,6 @@ public class AbstractPanel : AbstractPage
         }
     }
 
-    /// <summary>Dims the panels below with the one mask that all pop-ups share, for as long as this one is open.</summary>
+    /// <summary>Dims the panels below with the one mask that all pop-ups share, while this one is open.</summary>
     protected void OpenDimMask() => OpenDependPanel(EngineUI.MaskPanel, -1);
 }

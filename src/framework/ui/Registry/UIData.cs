@@ -3,28 +3,32 @@ namespace Norvex;
 /// <summary>One row of the panel registry: where an id's template is, and how its instances are kept.</summary>
 public class UIData
 {
+    private readonly int m_UIID;
+    private readonly Type? m_PanelClassType;
+    private readonly bool m_IsSingleton;
     private readonly int m_CacheCount;
     private readonly bool m_IsABMode;
     private string m_Name;
+    private int m_ShortCacheCount;
 
     public UIData(int uiID, Type? type, string name, bool singleton = true, int cacheCount = 0, bool abMode = false)
     {
-        this.uiID = uiID;
-        panelClassType = type;
-        isSingleton = singleton;
+        m_UIID = uiID;
+        m_PanelClassType = type;
+        m_IsSingleton = singleton;
         m_Name = name;
         m_CacheCount = cacheCount;
         m_IsABMode = abMode;
         ProcessNameAsABMode();
     }
 
-    public int uiID { get; }
+    public int uiID => m_UIID;
 
     /// <summary>The class that the template's root must carry; null accepts any.</summary>
-    public Type? panelClassType { get; }
+    public Type? panelClassType => m_PanelClassType;
 
     /// <summary>At most one instance is open; opening it again reuses that one.</summary>
-    public bool isSingleton { get; }
+    public bool isSingleton => m_IsSingleton;
 
     public string name => m_Name;
 
@@ -32,10 +36,14 @@ public class UIData
     public string shortName => GenerateShortName(m_Name);
 
     /// <summary>How many closed instances may be kept for reuse just now.</summary>
-    public int cacheCount => m_CacheCount + shortCacheCount;
+    public int cacheCount => m_CacheCount + m_ShortCacheCount;
 
     /// <summary>Cache places granted for a while, on top of the registered ones.</summary>
-    public int shortCacheCount { get; set; }
+    public int shortCacheCount
+    {
+        get => m_ShortCacheCount;
+        set => m_ShortCacheCount = value;
+    }
 
     /// <summary>The resource name of the template.</summary>
     public virtual string fullPath => m_IsABMode ? m_Name : string.Format(prefixPath, m_Name);

@@ -42,7 +42,6 @@ public sealed class PanelChain
         private object?[]? m_Args;
         private bool m_VisibleFlag = true;
         private bool m_IsRequested;
-        private bool m_IsClosed;
 
         public void SetParam(object?[]? args) => m_Args = args;
 
@@ -69,15 +68,10 @@ public sealed class PanelChain
 
         public void Close()
         {
-            m_IsClosed = true;
-            if (m_Panel == null)
-            {
-                return;
-            }
-
             if (masterPanel == null)
             {
-                UIMgr.S.ClosePanel(m_Panel);
+                // A panel that has not reported yet is the newest instance of its id.
+                UIMgr.S.ClosePanel(m_Panel ?? UIMgr.S.FindPanel(uiID));
             }
             else
             {
@@ -95,14 +89,7 @@ public sealed class PanelChain
         private void OnPanelOpen(AbstractPanel panel)
         {
             m_Panel = panel;
-            if (m_IsClosed)
-            {
-                Close();
-            }
-            else
-            {
-                SetVisible(m_VisibleFlag);
-            }
+            SetVisible(m_VisibleFlag);
         }
     }
 }
