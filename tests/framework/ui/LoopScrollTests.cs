@@ -46,7 +46,7 @@ public class LoopScrollTests
         Assert.Equal(31, list.itemTypeEnd);
 
         HashSet<int> ends = [];
-        list.Changed += _ => ends.Add(list.itemTypeEnd);
+        list.onValueChanged += _ => ends.Add(list.itemTypeEnd);
         Scroll(run, 15);
         Assert.Contains(30, ends);
         Assert.All(ends, end => Assert.True(end == 31 || end % 3 == 0));
@@ -98,6 +98,23 @@ public class LoopScrollTests
         list.cellTemplateDelegate = (int _, out string pool, out ObjectTemplate? template) => (pool, template) = ("none", null);
         Scroll(run, -2);
         Assert.Equal((0, 0), (list.itemTypeEnd, list.Content.ChildCount));
+    });
+
+    [Fact]
+    public void ListsAndControlsAtRestAllocateNothing() => Isolated.Engine(run =>
+    {
+        KitShots.Show("GalleryLongList");
+        KitShots.Show("GalleryLists").GetInChildren<IUListView>()!.SetDataCount(50);
+        KitShots.Show("GalleryControls").GetInChildren<InputField>()!.Focus();
+        run.Wait(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 70; i++)
+        {
+            run.Runtime.Frame(Driver.FrameSeconds);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     });
 
     private static void Scroll(TestRun run, int notches)

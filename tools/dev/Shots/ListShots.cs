@@ -7,7 +7,7 @@ internal static class ListShots
     [Shot]
     public static void RecycledLists(Driver run)
     {
-        Transform page = Show("GalleryLists");
+        Transform page = KitShots.Show("GalleryLists").Transform;
         foreach (var (path, count, prefix) in new[] { ("RowsCard/Rows", 50, "Row "), ("TilesCard/Tiles", 200, "") })
         {
             IUListView list = page.Find($"Body/{path}")!.Get<IUListView>()!;
@@ -20,7 +20,7 @@ internal static class ListShots
     [Shot]
     public static void LongList(Driver run)
     {
-        ListView list = Show("GalleryLongList").SceneObject.GetInChildren<ListView>()!;
+        ListView list = KitShots.Show("GalleryLongList").GetInChildren<ListView>()!;
         list.cellUpdateDelegate = (cell, index) => Caption(cell, $"Row {index + 1}");
         run.Wait(0.5);
         run.Tap(list.VerticalScrollbar!);
@@ -29,7 +29,7 @@ internal static class ListShots
     [Shot(Settle = 0.2)]
     public static void Controls(Driver run)
     {
-        Transform column = Show("GalleryControls").Find("Body/Card/Column")!;
+        Transform column = KitShots.Show("GalleryControls").Transform.Find("Body/Card/Column")!;
         run.Frame();
         column.Find("Shortened")!.Get<Text>()!.SetTextWithEllipsis("A name that is much too long for the room it has");
         run.Tap(column.Find("Slider")!);
@@ -38,11 +38,4 @@ internal static class ListShots
     }
 
     private static void Caption(Transform cell, string text) => cell.Find("Title")!.Get<Text>()!.Value = text;
-
-    private static Transform Show(string template)
-    {
-        ResMgr.S.InitResMgr();
-        var page = (ObjectTemplate)ResLoader.Allocate(template).LoadSync(template)!;
-        return page.Instantiate(UIMgr.S.uiRoot.panelRoot).Transform;
-    }
 }

@@ -3,6 +3,27 @@ namespace Norvex;
 // Only a window of the list exists, so its whole length is reckoned from the average live cell.
 public abstract partial class LoopScrollRect
 {
+    /// <summary>The list moved or changed size; the argument is <see cref="normalizedPosition"/>.</summary>
+    public event Action<Vector2> onValueChanged
+    {
+        add => Changed += value;
+        remove => Changed -= value;
+    }
+
+    public Transform viewRect => View;
+
+    public Transform? content
+    {
+        get => Content;
+        set => Content = value;
+    }
+
+    public Vector2 velocity
+    {
+        get => Velocity;
+        set => Velocity = value;
+    }
+
     /// <summary>From (0, 0) at the first item to (1, 1) at the last; 0.5 while there are none.</summary>
     public Vector2 normalizedPosition
     {
