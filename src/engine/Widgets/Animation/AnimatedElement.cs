@@ -76,7 +76,7 @@ public sealed class AnimatedElement : Behaviour
         Settle();
     }
 
-    /// <summary>Plays the show, from the start unless it is moving already. A hide that it cuts short is never reported.</summary>
+    /// <summary>Plays the show. A hide that it cuts short is turned round, and never reported.</summary>
     public void Show()
     {
         if (IsVisible && IsAnimating)

@@ -53,23 +53,15 @@ public partial class ScrollRect
 
     private void UpdateBars()
     {
-        if (UpdateBar(Axis.Horizontal, HorizontalScrollbar, HorizontalScrollbarVisibility, HorizontalScrollbarSpacing) is { } below)
-        {
-            View.OffsetMin = View.OffsetMin with { Y = below };
-        }
-
-        if (UpdateBar(Axis.Vertical, VerticalScrollbar, VerticalScrollbarVisibility, VerticalScrollbarSpacing) is { } beside)
-        {
-            View.OffsetMax = View.OffsetMax with { X = -beside };
-        }
+        UpdateBar(Axis.Horizontal, HorizontalScrollbar, HorizontalScrollbarVisibility, HorizontalScrollbarSpacing);
+        UpdateBar(Axis.Vertical, VerticalScrollbar, VerticalScrollbarVisibility, VerticalScrollbarSpacing);
     }
 
-    /// <summary>Shows, sizes and places a bar. Returns the margin that the viewport must leave for it, if it expands.</summary>
-    private float? UpdateBar(Axis axis, ScrollBar? bar, ScrollbarVisibility visibility, float spacing)
+    private void UpdateBar(Axis axis, ScrollBar? bar, ScrollbarVisibility visibility, float spacing)
     {
         if (bar is null)
         {
-            return null;
+            return;
         }
 
         bool shown = visibility == ScrollbarVisibility.Permanent || NeedsScrolling(axis);
@@ -81,10 +73,17 @@ public partial class ScrollRect
         bar.SetWithoutNotice(ReadPosition(axis));
         if (visibility != ScrollbarVisibility.AutoHideAndExpandViewport || Viewport is null)
         {
-            return null;
+            return;
         }
 
-        float thickness = axis == Axis.Horizontal ? bar.Transform.Size.Y : bar.Transform.Size.X;
-        return shown ? thickness + spacing : 0f;
+        Vector2 margin = shown ? bar.Transform.Size + new Vector2(spacing) : Vector2.Zero;
+        if (axis == Axis.Horizontal)
+        {
+            Viewport.OffsetMin = Viewport.OffsetMin with { Y = margin.Y };
+        }
+        else
+        {
+            Viewport.OffsetMax = Viewport.OffsetMax with { X = -margin.X };
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Norvex.Engine;
 
-/// <summary>Moves a content behind a viewport by drag, wheel or bar, with inertia and spring-back. A mask does the clipping.</summary>
+/// <summary>Moves a content by drag, wheel or bar, with inertia and spring-back. A mask does the clipping.</summary>
 public partial class ScrollRect : Behaviour, IDragListener, IWheelListener
 {
     private const float Tolerance = 0.01f;
@@ -55,7 +55,7 @@ public partial class ScrollRect : Behaviour, IDragListener, IWheelListener
     /// <summary>The viewport's rectangle, as last measured.</summary>
     protected Rect ViewBounds => m_ViewBounds;
 
-    /// <summary>The content in the viewport's space, as last measured and grown about its pivot to at least the view's size.</summary>
+    /// <summary>The content in the viewport's space, as last measured and grown to at least the view's size.</summary>
     protected Rect ContentBounds => m_ContentBounds;
 
     /// <summary>The normalised position on one axis, from the bounds as they were just measured.</summary>
@@ -129,14 +129,14 @@ public partial class ScrollRect : Behaviour, IDragListener, IWheelListener
         Layouts.Flush(Stage);
         UpdateBounds(updateContent: true);
         Advance(Content, Time.RealDelta);
-        if (m_HasRebuiltLayout
-            && (m_ViewBounds, m_ContentBounds, Content.AnchoredPosition) == (m_PrevViewBounds, m_PrevContentBounds, m_PrevPosition))
+        var state = (m_ViewBounds, m_ContentBounds, Content.AnchoredPosition);
+        if (m_HasRebuiltLayout && state == (m_PrevViewBounds, m_PrevContentBounds, m_PrevPosition))
         {
             return;
         }
 
         m_HasRebuiltLayout = true;
-        (m_PrevViewBounds, m_PrevContentBounds, m_PrevPosition) = (m_ViewBounds, m_ContentBounds, Content.AnchoredPosition);
+        (m_PrevViewBounds, m_PrevContentBounds, m_PrevPosition) = state;
         UpdateBars();
         Changed?.Invoke(NormalizedPosition);
     }

@@ -6,7 +6,7 @@ public static class TextExtensions
     private const string ELLIPSIS = "…";
     private const float SLACK = 0.5f;
 
-    /// <summary>Shows as much of the value as fits, and an ellipsis for the rest. A label that may shrink does that first.</summary>
+    /// <summary>Shows what fits of the value, and an ellipsis for the rest. A label that may shrink does so first.</summary>
     public static void SetTextWithEllipsis(this Text textComponent, string value)
     {
         textComponent.Value = value;
