@@ -41,7 +41,7 @@ public sealed class GameApp : IDisposable
             _ = m_Server.Start();
         }
 
-        // PENDING(Scenes): load the first scene
+        Scenes.Load("Main");
     }
 
     /// <summary>How a local server for this data folder and these settings is started.</summary>

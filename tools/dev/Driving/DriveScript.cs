@@ -98,6 +98,9 @@ public sealed class DriveScript(Driver driver, TextWriter output)
             case ["panels"]:
                 Print(driver.Panels);
                 break;
+            case ["balls"]:
+                Print(driver.Balls.Select(ball => $"{ball.Level} {ball.Point.X:0} {Screen.Height - ball.Point.Y:0}"));
+                break;
             case ["texts"]:
                 Print(driver.Texts.Select(text => text.ReplaceLineEndings(" ")));
                 break;

@@ -2,9 +2,6 @@ using Norvex;
 
 namespace Plumbrix.Dev;
 
-/// <summary>A ball on the board: its level, and its middle on the screen.</summary>
-public readonly record struct BoardBall(int Level, Vector2 Point);
-
 public partial class Driver
 {
     /// <summary>The names of the open screens, bottom first; the overlay's views come last.</summary>
@@ -21,7 +18,4 @@ public partial class Driver
         UIMgr.S.OpenPanel(screen.uiID, args);
         Frame();
     }
-
-    // PENDING(BallMgr): Balls, and the "balls" step
-    // PENDING(GameplayMgr): StartPlaying(), which goes from the launch to a ball in hand
 }

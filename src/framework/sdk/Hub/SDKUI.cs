@@ -1,0 +1,19 @@
+namespace Norvex;
+
+/// <summary>The panel ids of the platform services and the ads.</summary>
+public enum SDKUI
+{
+    AdTestPanel = 200001,
+    FBTestPanel = 200002,
+    NativeBannerTestPanel = 200003,
+    AdDisplayer = 200004,
+    NativeAdPanel = 200005,
+    FBLoginPanel = 200006,
+    FBLogoutPanel = 200007,
+    FBPlayerInfoPanel = 200008,
+    FBRankPanel = 200009,
+    CrossExtensionPanel = 200010,
+    NativeAdHandlerPanel = 200011,
+    PromotePanel = 200013,
+    VideoADPanel = 200014,
+}

@@ -1,0 +1,13 @@
+namespace Plumbrix.Game;
+
+/// <summary>The usual coin amounts.</summary>
+[TableFile("CoinsReward")]
+public sealed class TDCoinsReward : CoinsRewardRow<TDCoinsReward>;
+
+public sealed class TDCoinsRewardTable : CoinsRewardTable<TDCoinsReward>;
+
+/// <summary>The smaller amounts for a player who has passed very many chapters today.</summary>
+[TableFile("CoinsRewardLow")]
+public sealed class TDCoinsRewardLow : CoinsRewardRow<TDCoinsRewardLow>;
+
+public sealed class TDCoinsRewardLowTable : CoinsRewardTable<TDCoinsRewardLow>;

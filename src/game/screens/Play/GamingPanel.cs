@@ -1,0 +1,61 @@
+namespace Plumbrix.Game;
+
+/// <summary>The frame of the board: score, record, chapter progress and the two tool buttons.</summary>
+public sealed class GamingPanel : AbstractPanel
+{
+    private const int ChaptersPerStar = 1000;
+
+    [Authored] private Text m_TxtCurLevel = null!;
+    [Authored] private Text m_TxtTarLevel = null!;
+    [Authored] private Text m_TxtCurScore = null!;
+    [Authored] private Text m_TxtBestScore = null!;
+    [Authored] private Slider m_SldProgress = null!;
+    [Authored] private Text m_AnyBallText = null!;
+    [Authored] private Text m_HappyBallText = null!;
+    [Authored] private Image[] m_ArrImages = [];
+
+    private static GamingData Run => PlayerInfoMgr.data.gamingData;
+
+    protected override void OnUIInit() => BallMgr.S.Init();
+
+    protected override void OnOpen()
+    {
+        RegisterEvent(EventID.OnLevelUp, (_, _) => OnLevelUp());
+        RegisterEvent(EventID.OnScoreChange, (_, _) => ShowScore());
+        RegisterEvent(EventID.OnExpChange, (_, _) => ShowProgress());
+        ShowScore();
+        ShowChapter();
+        m_AnyBallText.Value = TDLanguageTable.Get("Any_ball");
+        m_HappyBallText.Value = TDLanguageTable.Get("Happy_ball");
+    }
+
+    private void OnLevelUp()
+    {
+        ShowChapter();
+        if (!BallMgr.S.isGameOver && UIMgr.S.FindTopPanel() != (int)UIID.LevelPassPanel)
+        {
+            UIMgr.S.OpenPanel(UIID.LevelPassPanel);
+        }
+    }
+
+    private void ShowScore()
+    {
+        m_TxtCurScore.Value = $"{TDLanguageTable.Get("Score")}: {Run.score}";
+        m_TxtBestScore.Value = $"{TDLanguageTable.Get("Record")}: {Run.bestScore}";
+    }
+
+    private void ShowProgress() => m_SldProgress.Value = (float)Run.progressScore / Define.LEVEL_EXP;
+
+    private void ShowChapter()
+    {
+        var (stars, chapter) = Math.DivRem(Run.chapter, ChaptersPerStar);
+        m_TxtCurLevel.Value = chapter.ToString();
+        m_TxtTarLevel.Value = (chapter + 1).ToString();
+        for (int i = 0; i < m_ArrImages.Length; i++)
+        {
+            m_ArrImages[i].Sprite = FindSprite(i < stars ? "MainGame_star_liang" : "MainGame_star_di");
+        }
+
+        ShowProgress();
+    }
+}

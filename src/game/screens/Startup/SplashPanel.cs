@@ -1,0 +1,62 @@
+namespace Plumbrix.Game;
+
+/// <summary>A start-up screen with an ad, which closes by its button or after a short countdown.</summary>
+public sealed class SplashPanel : AbstractPanel
+{
+    [Authored] private Button m_BtnClose = null!;
+    [Authored] private Text m_TxtClose = null!;
+    // PENDING(AdMixViewView): [Authored] private AdMixViewView m_AdView = null!; (and <AdMixViewView/> on the node AdView of SplashPanel.xml)
+    [Authored] private int m_CloseDuration = 3;
+
+    private int m_CloseTimer = -1;
+    private Action? m_Listener;
+
+    protected override void OnUIInit()
+    {
+        m_BtnClose.Clicked += Finish;
+        // PENDING(AdMixViewView): m_AdView.BindAdInterface("SplashMixView"); m_AdView.SetRetryParams(1, 2);
+    }
+
+    protected override void OnPanelOpen(params object?[] args)
+    {
+        if (args is [Action listener, ..])
+        {
+            m_Listener = listener;
+        }
+
+        // PENDING(AdMixViewView): m_AdView.ShowAd(<centre position>, 0, (int)MathF.Abs(m_AdView.Transform.AnchoredPosition.Y));
+        CancelCountdown();
+        m_CloseTimer = Timer.S.Post2Really(OnTick, 1, m_CloseDuration);
+        m_TxtClose.Value = m_CloseDuration.ToString();
+    }
+
+    protected override void OnClose()
+    {
+        // PENDING(AdMixViewView): m_AdView.HideAd();
+        CancelCountdown();
+    }
+
+    private void OnTick(int tick)
+    {
+        int left = Math.Max(0, m_CloseDuration - tick);
+        m_TxtClose.Value = left.ToString();
+        if (left == 0)
+        {
+            Finish();
+        }
+    }
+
+    private void Finish()
+    {
+        Action? listener = m_Listener;
+        m_Listener = null;
+        CloseSelfPanel();
+        listener?.Invoke();
+    }
+
+    private void CancelCountdown()
+    {
+        Timer.S.Cancel(m_CloseTimer);
+        m_CloseTimer = -1;
+    }
+}
