@@ -4,7 +4,7 @@ using Norvex;
 namespace Plumbrix.Packer;
 
 /// <summary>Checks a content folder against the code, and makes the app package of it.</summary>
-/// <param name="contentFolders">The content; a file in a later folder takes the place of the same one in an earlier.</param>
+/// <param name="contentFolders">A file in a later folder takes the place of the same one in an earlier.</param>
 public sealed class ContentPacker(params string[] contentFolders)
 {
     /// <summary>The key of the one package in the bundle index, and the folder that its bundles lie in.</summary>

@@ -36,6 +36,8 @@ public sealed class AppPackage : IDisposable
     /// <summary>The path that stands for the assets folder inside the package.</summary>
     public string AssetsPath => PathOf(AssetsFolder.TrimEnd('/'));
 
+    internal AssetBundle BuiltIn => field ??= BuiltInResources.Read(this);
+
     public static AppPackage Open(string path)
     {
         try

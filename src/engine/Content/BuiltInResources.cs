@@ -17,7 +17,7 @@ public static class BuiltInResources
     /// <summary>The package entry that holds copies of the art and other bundled assets that they use.</summary>
     public const string BorrowedEntry = "builtin/borrowed";
 
-    private static AssetBundle Bundle => Runtime.Current.GetOrCreate<Store>().Bundle;
+    private static AssetBundle Bundle => AppPackage.Current.BuiltIn;
 
     /// <summary>The resource at a path such as "Config/AppConfig"; null when there is none of that type.</summary>
     public static T? Load<T>(string path)
@@ -25,7 +25,7 @@ public static class BuiltInResources
 
     public static LoadRequest<object> LoadAsync(string path) => Bundle.LoadAssetAsync(path);
 
-    /// <summary>Sets members of the named configuration asset for the whole run. False when there is no such asset.</summary>
+    /// <summary>Sets members of a configuration asset for the whole run. False when there is no such asset.</summary>
     /// <exception cref="ContentException">A member is unknown or a value does not suit it.</exception>
     public static bool TryOverrideConfig(string name, JsonElement values)
     {
@@ -34,21 +34,21 @@ public static class BuiltInResources
             return false;
         }
 
-        new ValueBinder(Bundle.Resolve).Bind(config.GetType(), values, name)(config, []);
+        new ValueBinder(Bundle.Resolve).BindData(config.GetType(), values, name)(config, []);
         Bundle.Pin(config);
         return true;
     }
 
     internal static void Forget(object asset) => Bundle.Forget(asset);
 
-    private sealed class Store
+    /// <summary>Reads a package's built-in resources; what they borrow is read when one first needs it.</summary>
+    internal static AssetBundle Read(AppPackage package)
     {
-        public AssetBundle Bundle => field ??= Open(Entry);
+        AssetBundle? borrowed = null;
+        return Open(Entry);
 
-        private AssetBundle Borrowed => field ??= Open(BorrowedEntry);
+        AssetBundle Open(string entry) => new(package.ReadEntry(entry) is { } bytes ? BundleFile.Read(bytes) : [], Borrow);
 
-        private AssetBundle Open(string entry) => new(
-            AppPackage.Current.ReadEntry(entry) is { } bytes ? BundleFile.Read(bytes) : [],
-            name => Borrowed.LoadAsset(name));
+        object? Borrow(string name) => (borrowed ??= Open(BorrowedEntry)).LoadAsset(name);
     }
 }

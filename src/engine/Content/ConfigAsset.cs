@@ -6,7 +6,7 @@ namespace Norvex.Engine;
 public abstract class ConfigAsset : Asset
 {
     internal static ConfigAsset Read(JsonElement stored, ValueBinder binder) =>
-        (ConfigAsset)binder.Bind(typeof(ConfigAsset), stored, "")(null, [])!;
+        (ConfigAsset)binder.BindData(typeof(ConfigAsset), stored, "")(null, [])!;
 }
 
 /// <summary>What every configuration asset can do, under its own type.</summary>

@@ -1,8 +1,4 @@
-using System.Globalization;
-using System.Text;
 using System.Text.RegularExpressions;
-using System.Xml.Linq;
-using Norvex;
 
 namespace Plumbrix.Packer;
 
@@ -11,17 +7,14 @@ internal sealed class Catalogue
 {
     private const string KitGroup = "kit";
 
-    private static readonly StringComparer s_NaturalOrder =
-        StringComparer.Create(CultureInfo.InvariantCulture, CompareOptions.IgnoreCase);
-
     private readonly Dictionary<string, PackedAsset> m_Assets = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, MarkupFile> m_Includes = [];
-    private readonly PackCache m_Cache;
+    private readonly AssetReader m_Reader;
 
     public Catalogue(string[] folders, ClassCatalogue classes, PackCache cache, ErrorList errors)
     {
         Classes = classes;
-        m_Cache = cache;
+        m_Reader = new AssetReader(this, cache);
         SortedDictionary<string, string> files = ListFiles(folders);
         Palette = Palette.Load(files.GetValueOrDefault("palette.txt"));
         foreach ((string relative, string path) in files)
@@ -29,9 +22,10 @@ internal sealed class Catalogue
             errors.Guard(() => AddFile(relative, path));
         }
 
-        foreach (var group in Assets.Where(asset => asset is { Kind: AssetKind.Sprite, Bundle: not null }).GroupBy(asset => asset.Bundle!).ToList())
+        var art = Assets.Where(asset => asset is { Kind: AssetKind.Sprite, Bundle: not null });
+        foreach (var group in art.ToLookup(sprite => sprite.Bundle!))
         {
-            errors.Guard(() => AddSpriteSet(group.Key, [.. group]));
+            errors.Guard(() => Add(m_Reader.MakeSpriteSet(group.Key, [.. group])));
         }
     }
 
@@ -52,7 +46,7 @@ internal sealed class Catalogue
     /// <summary>The assets whose names match, with "ball_2" before "ball_10".</summary>
     public IEnumerable<PackedAsset> FindAssets(string pattern) =>
         Assets.Where(asset => Wildcard.Matches(pattern, asset.Name))
-            .OrderBy(asset => Regex.Replace(asset.Name, @"\d+", number => number.Value.PadLeft(9, '0')), s_NaturalOrder);
+            .OrderBy(asset => PadNumbers(asset.Name), StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The template that an element such as "kit.Button" includes.</summary>
     public MarkupFile? FindInclude(string name) => m_Includes.GetValueOrDefault(name);
@@ -74,6 +68,8 @@ internal sealed class Catalogue
         return files;
     }
 
+    private static string PadNumbers(string name) => Regex.Replace(name, @"\d+", number => number.Value.PadLeft(9, '0'));
+
     private static string BundleName(params string[] parts) =>
         string.Join('/', [ContentPacker.PackageKey, .. parts]).ToLowerInvariant();
 
@@ -94,7 +90,7 @@ internal sealed class Catalogue
                 AddAssets(path, BuiltInResources.Prefix + BuiltInResources.ConfigFolder, bundle: null);
                 break;
             case ["resources", .. var folders, _]:
-                AddAssets(path, BuiltInResources.Prefix + string.Concat(folders.Select(folder => folder + "/")), bundle: null);
+                AddAssets(path, BuiltInResources.Prefix + string.Join('/', [.. folders, ""]), bundle: null);
                 break;
             case ["templates", var group, .., _]:
                 // A bundle each: a screen loads no more than it shows, and an update fetches no more than changed.
@@ -117,76 +113,20 @@ internal sealed class Catalogue
 
     private void AddAssets(string path, string prefix, string? bundle, string? group = null)
     {
-        var source = new Source(path, 1);
-        string name = prefix + Path.GetFileNameWithoutExtension(path);
-        switch (Path.GetExtension(path))
+        MarkupFile? markup = Path.GetExtension(path) == ".xml" ? MarkupFile.Load(path) : null;
+        if (markup is not null && group is not null && !m_Includes.TryAdd($"{group}.{markup.Name}", markup))
         {
-            case ".txt":
-                Add(new PackedAsset(name, bundle, AssetKind.Text, typeof(TextAsset), source, _ => File.ReadAllBytes(path)));
-                break;
-            case ".svg":
-                foreach (Drawing drawing in Drawing.ReadAll(MarkupFile.Load(path), Palette))
-                {
-                    Add(new(prefix + drawing.Name, bundle, AssetKind.Sprite, typeof(Sprite), drawing.Source, _ => drawing.Pack(m_Cache))
-                    {
-                        NaturalSize = drawing.NaturalSize,
-                    });
-                }
-
-                break;
-            case ".xml":
-                var file = MarkupFile.Load(path);
-                if (group is not null && !m_Includes.TryAdd($"{group}.{file.Name}", file))
-                {
-                    throw source.Error($"There is another {file.Name} in templates/{group}.");
-                }
-
-                if (group != KitGroup && !file.NeedsArguments)
-                {
-                    AddMarkup(file, name, bundle);
-                }
-
-                break;
-            default:
-                throw source.Error("An asset is an .xml, an .svg or a .txt file.");
+            throw new Source(path, 1).Error($"There is another {markup.Name} in templates/{group}.");
         }
-    }
 
-    private void AddMarkup(MarkupFile file, string name, string? bundle)
-    {
-        XElement root = new Expander(file).ExpandFile(Palette);
-        Type? config = Classes.Find(root.Name.LocalName, typeof(ConfigAsset));
-        (AssetKind Kind, Type Type, Func<PackedAsset, byte[]> Build) plan = root.Name.LocalName switch
+        if (markup is null)
         {
-            "sound" => (AssetKind.Sound, typeof(AudioClip), _ => PackSound(root)),
-            "shader" => (AssetKind.Shader, typeof(Shader), _ => PackShader(root)),
-            "scene" => (AssetKind.Scene, typeof(Scene), asset => new AssetCompiler(this, asset).Scene(root)),
-            _ when config is not null => (AssetKind.Config, config, asset => new AssetCompiler(this, asset).Config(config, root)),
-            _ => (AssetKind.Template, typeof(ObjectTemplate), asset => new AssetCompiler(this, asset).Template(file.Name, root)),
-        };
-        Add(new PackedAsset(name, bundle, plan.Kind, plan.Type, Source.Of(root), plan.Build));
-    }
-
-    private byte[] PackSound(XElement recipe) =>
-        m_Cache.GetOrMake(recipe.ToString(), () => WavWriter.Write(Synthesiser.Render(recipe), Synthesiser.SampleRate));
-
-    private static byte[] PackShader(XElement shader) =>
-        Shader.Find(shader.OwnText()) is { } found
-            ? Encoding.UTF8.GetBytes(found.Name)
-            : throw shader.Error($"The engine has no shader called '{shader.OwnText()}'.");
-
-    private void AddSpriteSet(string bundle, PackedAsset[] sprites)
-    {
-        string group = Path.GetFileName(bundle);
-        var set = new XElement(
-            nameof(SpritesData),
-            new XAttribute(nameof(SpritesData.atlasName), group),
-            new XAttribute("m_SpriteList", string.Join(',', sprites.Select(sprite => sprite.Name))));
-        Source source = sprites[0].Source;
-        set.AddAnnotation(source);
-        Add(new(group + nameof(SpritesData), bundle, AssetKind.Config, typeof(SpritesData), source, Build));
-
-        byte[] Build(PackedAsset asset) => new AssetCompiler(this, asset).Config(typeof(SpritesData), set);
+            m_Reader.ReadFile(path, prefix, bundle).ForEach(Add);
+        }
+        else if (group != KitGroup && !markup.NeedsArguments)
+        {
+            Add(m_Reader.ReadMarkup(markup, prefix + markup.Name, bundle));
+        }
     }
 
     private void Add(PackedAsset asset)

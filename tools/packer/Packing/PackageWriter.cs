@@ -61,7 +61,8 @@ internal sealed class PackageWriter(Catalogue catalogue, ProjectPathConfig paths
         }
     }
 
-    private static byte[] ToBundle(IEnumerable<PackedAsset> assets) => BundleFile.Write([.. assets.Select(a => a.ToEntry())]);
+    private static byte[] ToBundle(IEnumerable<PackedAsset> assets) =>
+        BundleFile.Write([.. assets.Select(a => a.ToEntry())]);
 
     private static string? FingerprintOf(string file)
     {
@@ -95,7 +96,8 @@ internal sealed class PackageWriter(Catalogue catalogue, ProjectPathConfig paths
         byte[] bytes = ToBundle(assets);
         m_Entries.Add(BundleFolder + name, bytes);
         string[] depends = [.. UsedBy(assets).Select(asset => asset.Bundle).OfType<string>().Except([name])];
-        int index = m_Index.AddAssetBundleName(name, depends, Convert.ToHexStringLower(MD5.HashData(bytes)), bytes.Length, buildTime);
+        string md5 = Convert.ToHexStringLower(MD5.HashData(bytes));
+        int index = m_Index.AddAssetBundleName(name, depends, md5, bytes.Length, buildTime);
         foreach (PackedAsset asset in assets)
         {
             short type = asset.Kind == AssetKind.Scene ? eResType.kABScene : eResType.kABAsset;

@@ -27,7 +27,8 @@ internal sealed class PackedAsset(
 
     public void Build() => m_Data = build(this);
 
-    public bool Suits(Type wanted) => type.IsAssignableTo(wanted) || (kind == AssetKind.Sprite && wanted == typeof(Texture));
+    public bool Suits(Type wanted) =>
+        type.IsAssignableTo(wanted) || (kind == AssetKind.Sprite && wanted == typeof(Texture));
 
     public BundleEntry ToEntry() => new(bundle is null ? name[BuiltInResources.Prefix.Length..] : name, kind, m_Data);
 }

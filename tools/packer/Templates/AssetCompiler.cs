@@ -29,17 +29,24 @@ internal sealed class AssetCompiler(Catalogue catalogue, PackedAsset asset)
         return WriteNodes();
     }
 
-    public byte[] Config(Type type, XElement root) =>
-        Finish(WriteObject(new ObjectDraft(type, Source.Of(root)).SetAll(root, catalogue.Classes), typeof(ConfigAsset), m_Top));
+    public byte[] Config(XElement root)
+    {
+        ObjectDraft config = new ObjectDraft(asset.Type, Source.Of(root)).SetAll(root, catalogue.Classes);
+        return Finish(WriteObject(config, typeof(ConfigAsset), m_Top));
+    }
 
-    private static IEnumerable<string> SplitItems(Type itemType, string text)
+    private static IEnumerable<TextDraft> SplitItems(Type itemType, TextDraft list)
     {
         bool isOneWord = ValueShapes.Of(itemType) != ValueShape.Text || itemType.IsPrimitive || itemType.IsEnum;
-        return isOneWord || text.Length == 0 ? ValueText.Words(text) : text.Split(',', StringSplitOptions.TrimEntries);
+        string[] items = isOneWord || list.Text.Length == 0
+            ? ValueText.Words(list.Text)
+            : list.Text.Split(',', StringSplitOptions.TrimEntries);
+        return items.Select(item => list with { Text = item });
     }
 
     private static bool Offers(NodeDraft node, Type type) =>
-        type == typeof(SceneObject) || type == typeof(Transform) || node.Behaviours.Exists(b => b.Class.IsAssignableTo(type));
+        type == typeof(SceneObject) || type == typeof(Transform)
+        || node.Behaviours.Exists(b => b.Class.IsAssignableTo(type));
 
     /// <summary>The node itself, or else those nearest below it that have the wanted behaviour.</summary>
     private static List<NodeDraft> Providers(NodeDraft node, Type type) =>
@@ -117,7 +124,7 @@ internal sealed class AssetCompiler(Catalogue catalogue, PackedAsset asset)
             (ObjectDraft data, _) => WriteObject(data, type, node),
             (ListDraft list, _) => new JsonArray([.. list.Items.Select(item => WriteValue(itemType, item, node))]),
             (TextDraft text, ValueShape.List) => new JsonArray(
-                [.. SplitItems(itemType, text.Text).SelectMany(item => WriteItems(itemType, text with { Text = item }, node))]),
+                [.. SplitItems(itemType, text).SelectMany(item => WriteItems(itemType, item, node))]),
             (TextDraft text, ValueShape.Text) => text.Source.Blame(() => WriteText(type, text.Text)),
             (TextDraft text, ValueShape.Asset) => Use(
                 catalogue.FindAsset(text.Text) is { } found && found.Suits(type)
@@ -144,7 +151,7 @@ internal sealed class AssetCompiler(Catalogue catalogue, PackedAsset asset)
         {
             List<NodeDraft> named = node.FindAround(item.Text);
             List<NodeDraft> fitting = named.FindAll(match => Offers(match, type)) is { Count: > 0 } direct ? direct : named;
-            List<NodeDraft> outermost = fitting.FindAll(match => !fitting.Exists(other => other.Descendants.Contains(match)));
+            var outermost = fitting.FindAll(match => !fitting.Exists(other => other.Descendants.Contains(match)));
             return outermost.Count == 1 && fitting.Count > 1 ? [.. fitting.Except(outermost)] : outermost;
         }
     }
@@ -171,7 +178,8 @@ internal sealed class AssetCompiler(Catalogue catalogue, PackedAsset asset)
         NodeDraft node = Providers(named, type) switch
         {
             [var only] when only != m_Top => only,
-            { Count: > 1 } several => throw source.Error($"The {type.Name} of {named} could be any of {string.Join(", ", several)}."),
+            { Count: > 1 } several =>
+                throw source.Error($"The {type.Name} of {named} could be any of {string.Join(", ", several)}."),
             _ => throw source.Error($"There is no {type.Name} on or under '{named}'."),
         };
         int behaviour = node.Behaviours.FindIndex(b => b.Class.IsAssignableTo(type));

@@ -53,7 +53,8 @@ internal sealed class Placing
             return;
         }
 
-        foreach (string name in s_Overrules[attribute.Name.LocalName].Where(name => Given(name)?.Parent != attribute.Parent))
+        string[] overruled = s_Overrules[attribute.Name.LocalName];
+        foreach (string name in overruled.Where(name => Given(name)?.Parent != attribute.Parent))
         {
             m_Given.Remove(name);
         }

@@ -69,7 +69,8 @@ internal sealed class TreeBuilder(Catalogue catalogue)
     }
 
     /// <summary>Applies an element to a node. Members go to its own behaviour, or else to whichever has them.</summary>
-    private void Apply(NodeDraft node, XElement element, IEnumerable<XAttribute> attributes, ObjectDraft? own, NodeDraft? slot)
+    private void Apply(
+        NodeDraft node, XElement element, IEnumerable<XAttribute> attributes, ObjectDraft? own, NodeDraft? slot)
     {
         foreach (XAttribute attribute in attributes)
         {
@@ -142,7 +143,8 @@ internal sealed class TreeBuilder(Catalogue catalogue)
         var source = Source.Of(element);
 
         // What an include put on the node is refined. Within one file, two of a class are two behaviours.
-        int index = node.Behaviours.FindIndex(other => other.Source.File != source.File && type.IsAssignableTo(other.Class));
+        int index = node.Behaviours.FindIndex(
+            other => other.Source.File != source.File && type.IsAssignableTo(other.Class));
         if (index < 0)
         {
             node.Behaviours.Add(new ObjectDraft(type, source));

@@ -63,10 +63,12 @@ internal sealed record ObjectDraft(Type Class, Source Source) : ValueDraft(Sourc
                 Type itemType = ValueShapes.ItemTypeOf(type)!;
                 return new ListDraft([.. element.Elements().Select(item => Read(itemType, item, null, classes))], source);
             case ValueShape.Data when element.Attribute("class") is { } name:
-                Type subclass = classes.Find(name.Value, type) ?? throw name.Error($"There is no {type.Name} called {name.Value}.");
+                Type subclass = classes.Find(name.Value, type)
+                    ?? throw name.Error($"There is no {type.Name} called {name.Value}.");
                 return new ObjectDraft(subclass, source).SetAll(element, classes);
             case ValueShape.Data:
-                return (earlier ?? new ObjectDraft(Nullable.GetUnderlyingType(type) ?? type, source)).SetAll(element, classes);
+                earlier ??= new ObjectDraft(Nullable.GetUnderlyingType(type) ?? type, source);
+                return earlier.SetAll(element, classes);
             default:
                 return element.HasAttributes || element.HasElements
                     ? throw element.Error($"<{element.Name}> takes its value as plain text.")
@@ -77,11 +79,16 @@ internal sealed record ObjectDraft(Type Class, Source Source) : ValueDraft(Sourc
     // "text" reads better than "value" on a label.
     private AuthoredMember? FindMember(string name) =>
         AuthoredMembers.FindLoosely(Class, name)
-        ?? (name == "text" && AuthoredMembers.Find(Class, "Value") is { } value && value.Type == typeof(string) ? value : null);
+        ?? (name == "text" && AuthoredMembers.Find(Class, "Value") is { } value && value.Type == typeof(string)
+            ? value
+            : null);
 
-    private AuthoredMember GetMember(string name, Source source) =>
-        FindMember(name) ?? throw source.Error(
-            $"{Class.Name} has no authored member '{name}'; it has {string.Join(", ", AuthoredMembers.Of(Class).Select(m => m.Name))}.");
+    private AuthoredMember GetMember(string name, Source source)
+    {
+        var names = AuthoredMembers.Of(Class).Select(member => member.Name);
+        return FindMember(name)
+            ?? throw source.Error($"{Class.Name} has no authored member '{name}'; it has {string.Join(", ", names)}.");
+    }
 
     private ObjectDraft Nested(AuthoredMember member, Source source)
     {

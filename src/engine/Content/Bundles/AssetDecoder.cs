@@ -6,7 +6,7 @@ namespace Norvex.Engine;
 /// <summary>Makes assets of their stored form.</summary>
 internal static class AssetDecoder
 {
-    /// <summary>The asset, or null, with an error logged, when the entry is damaged or refers to something missing.</summary>
+    /// <summary>The asset; an entry that is damaged or refers to something missing is logged and gives null.</summary>
     public static Asset? Decode(BundleEntry entry, ValueBinder binder)
     {
         string name = entry.Name[(entry.Name.LastIndexOf('/') + 1)..];

@@ -52,7 +52,9 @@ public static class BundleFile
             List<BundleEntry> entries = [];
             for (int left = reader.ReadInt32(); left > 0; left--)
             {
-                (string name, var kind, uint length) = (reader.ReadString(), (AssetKind)reader.ReadByte(), reader.ReadUInt32());
+                string name = reader.ReadString();
+                var kind = (AssetKind)reader.ReadByte();
+                uint length = reader.ReadUInt32();
                 entries.Add(length <= stream.Length - stream.Position
                     ? new BundleEntry(name, kind, reader.ReadBytes((int)length))
                     : throw new EndOfStreamException());

@@ -19,7 +19,9 @@ internal sealed class NodeTree(JsonElement stored, ValueBinder binder)
         for (int i = 0; i < built.Length; i++)
         {
             Node node = m_Nodes[i];
-            built[i] = node.Parent < 0 ? node.Build(parent, false) : node.Build(built[node.Parent].Transform, node.IsActive);
+            built[i] = node.Parent < 0
+                ? node.Build(parent, active: false)
+                : node.Build(built[node.Parent].Transform, node.IsActive);
         }
 
         for (int i = 0; i < built.Length; i++)

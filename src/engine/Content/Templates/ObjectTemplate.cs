@@ -8,7 +8,7 @@ public sealed class ObjectTemplate : Asset
     internal ObjectTemplate(NodeTree tree) => m_Tree = tree;
 
     /// <summary>Makes an instance under the parent, or as a root of the current stage.</summary>
-    /// <remarks>It is as active as its template says unless told otherwise. No hook runs until every member is set.</remarks>
+    /// <remarks>It is as active as its template unless told otherwise. No hook runs until all members are set.</remarks>
     public SceneObject Instantiate(Transform? parent = null, bool? active = null)
     {
         SceneObject root = m_Tree.Build(parent)[0];

@@ -6,7 +6,7 @@ namespace Norvex.Engine;
 /// <summary>Gives a member's value in one instance, from the value it has and that instance's nodes.</summary>
 internal delegate object? ValueMaker(object? current, SceneObject[] nodes);
 
-/// <summary>Checks stored values against the members they are for, and does all the work that instances can share.</summary>
+/// <summary>Checks stored values against their members, and does all the work that instances can share.</summary>
 /// <remarks>
 /// A reference is stored as [node] or [node, behaviour] by position, an asset by name, and the class of an object,
 /// where it is not the member's own, under "$class".
@@ -31,17 +31,34 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
     /// <summary>The path names the value in an error.</summary>
     public ValueMaker Bind(Type type, JsonElement stored, string path)
     {
-        bool isWholeAsset = stored.ValueKind == JsonValueKind.Object && type.IsAssignableTo(typeof(ConfigAsset));
-        return (isWholeAsset ? ValueShape.Data : ValueShapes.Of(type), stored.ValueKind) switch
+        return (ValueShapes.Of(type), stored.ValueKind) switch
         {
             (ValueShape.Text, JsonValueKind.String) => BindText(type, stored.GetString()!, path),
-            (ValueShape.Text, JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False) when type != typeof(string) =>
-                BindText(type, stored.GetRawText(), path),
+            (ValueShape.Text, JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False)
+                when type != typeof(string) => BindText(type, stored.GetRawText(), path),
             (ValueShape.Asset, JsonValueKind.String) => BindAsset(type, stored.GetString()!, path),
             (ValueShape.Node, JsonValueKind.Array) => BindNode(type, stored),
             (ValueShape.List, JsonValueKind.Array) => BindList(type, stored, path),
-            (ValueShape.Data, JsonValueKind.Object) => BindData(type, stored, path),
+            (ValueShape.Data, _) => BindData(type, stored, path),
             (var shape, _) => throw new ContentException($"{path}: expected {Describe(shape, type)}."),
+        };
+    }
+
+    /// <summary>Values go onto the object that is there, so whatever is not mentioned keeps its default.</summary>
+    public ValueMaker BindData(Type declared, JsonElement stored, string path)
+    {
+        if (stored.ValueKind != JsonValueKind.Object)
+        {
+            throw new ContentException($"{path}: expected an object.");
+        }
+
+        Type type = ClassOf(stored, Nullable.GetUnderlyingType(declared) ?? declared);
+        Action<object, SceneObject[]> setMembers = BindMembers(type, stored, path);
+        return (current, nodes) =>
+        {
+            object data = type.IsInstanceOfType(current) ? current : Activator.CreateInstance(type, nonPublic: true)!;
+            setMembers(data, nodes);
+            return data;
         };
     }
 
@@ -54,7 +71,8 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
             string memberPath = $"{path}.{property.Name}";
             AuthoredMember member = AuthoredMembers.FindLoosely(type, property.Name)
                 ?? throw new ContentException($"{memberPath}: there is no such setting.");
-            setters.Add((member, Bind(member.Type, property.Value, memberPath), ValueShapes.Of(member.Type) == ValueShape.Data));
+            bool merges = ValueShapes.Of(member.Type) == ValueShape.Data;
+            setters.Add((member, Bind(member.Type, property.Value, memberPath), merges));
         }
 
         return (target, nodes) =>
@@ -69,7 +87,6 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
     private static string Describe(ValueShape shape, Type type) => shape switch
     {
         ValueShape.List => "a list",
-        ValueShape.Data => "an object",
         ValueShape.Asset => "the name of an asset",
         _ => type == typeof(string) ? "a text in quotes" : $"a value of type {type.Name}",
     };
@@ -128,19 +145,6 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
             }
 
             return listType is null ? items : Activator.CreateInstance(listType, [items]);
-        };
-    }
-
-    // Values go onto the object that is there, so whatever is not mentioned keeps its default.
-    private ValueMaker BindData(Type declared, JsonElement stored, string path)
-    {
-        Type type = ClassOf(stored, Nullable.GetUnderlyingType(declared) ?? declared);
-        Action<object, SceneObject[]> setMembers = BindMembers(type, stored, path);
-        return (current, nodes) =>
-        {
-            object data = type.IsInstanceOfType(current) ? current : Activator.CreateInstance(type, nonPublic: true)!;
-            setMembers(data, nodes);
-            return data;
         };
     }
 }

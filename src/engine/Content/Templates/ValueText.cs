@@ -49,7 +49,8 @@ public static class ValueText
         {
             return ParserOf(type)?.Invoke(text) ?? throw new FormatException();
         }
-        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or TargetInvocationException)
+        catch (Exception e)
+            when (e is FormatException or OverflowException or ArgumentException or TargetInvocationException)
         {
             Type plain = Nullable.GetUnderlyingType(type) ?? type;
             string choices = plain.IsEnum ? $" ({string.Join(", ", Enum.GetNames(plain))})" : "";
@@ -58,7 +59,8 @@ public static class ValueText
     }
 
     /// <summary>The pieces of a text between blanks, line breaks and commas.</summary>
-    public static string[] Words(string text) => text.Split([' ', ',', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+    public static string[] Words(string text) =>
+        text.Split([' ', ',', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
     /// <exception cref="FormatException">One of the words is not a finite number.</exception>
     public static float[] Numbers(string text) => Array.ConvertAll(

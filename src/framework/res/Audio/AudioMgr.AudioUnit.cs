@@ -2,7 +2,7 @@ namespace Norvex;
 
 public sealed partial class AudioMgr
 {
-    /// <summary>One playing of one clip. A timer tells it when the clip has ended, so that silence changes nothing.</summary>
+    /// <summary>One playing of one clip. A timer tells it of the end, so that being silenced changes nothing.</summary>
     private sealed class AudioUnit : ICacheAble, ICacheType
     {
         private const float EndMargin = 0.2f;

@@ -90,7 +90,8 @@ public sealed class AssetDataPackage
     public AssetData? GetAssetData(string name) => m_AssetDataMap.GetValueOrDefault(name.ToLowerInvariant());
 
     /// <summary>The bundle that holds the entry.</summary>
-    public ABUnit? GetABUnit(string assetName) => GetAssetData(assetName) is { } data ? UnitAt(data.assetBundleIndex) : null;
+    public ABUnit? GetABUnit(string assetName) =>
+        GetAssetData(assetName) is { } data ? UnitAt(data.assetBundleIndex) : null;
 
     public IReadOnlyList<ABUnit> GetAllABUnit() => m_ABUnitArray;
 

@@ -101,8 +101,8 @@ public static class ResFactory
         public bool CheckResType(string name) => AssetDataTable.S.GetAssetData(name) is not null;
 
         public IRes? CreateRes(string name) =>
-            AssetDataTable.S.GetAssetData(name)?.assetType is >= eResType.kAssetBundle and <= eResType.kABScene and short type
-                ? Create(name, type)
+            AssetDataTable.S.GetAssetData(name) is { assetType: >= eResType.kAssetBundle and <= eResType.kABScene } data
+                ? Create(name, data.assetType)
                 : null;
     }
 }

@@ -7,6 +7,7 @@ public abstract class WebRes : AbstractRes, IDownloadTask
 {
     private const float TimeoutSeconds = 60;
 
+    private string m_HashCode = "";
     private object? m_RawAsset;
     private WebRequest? m_WWW;
 
@@ -14,7 +15,7 @@ public abstract class WebRes : AbstractRes, IDownloadTask
 
     public override object? rawAsset => m_RawAsset;
 
-    public virtual string? localResPath => FilePath.persistentDataPath4Photo + $"Photo_{StableHash.Of(url ?? "")}";
+    public virtual string? localResPath => FilePath.persistentDataPath4Photo + m_HashCode;
 
     public bool needDownload => refCount > 0;
 
@@ -31,6 +32,7 @@ public abstract class WebRes : AbstractRes, IDownloadTask
         if (!string.IsNullOrEmpty(url))
         {
             this.url = url;
+            m_HashCode = $"Photo_{StableHash.Of(url)}";
         }
     }
 

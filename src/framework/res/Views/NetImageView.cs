@@ -43,20 +43,18 @@ public class NetImageView : Behaviour
 
     public void RequestUpdateImage()
     {
-        Release(ref m_PreRes);
-        if (m_HideWhenLoading || string.IsNullOrEmpty(m_Url))
+        // Whichever picture is on show stays held until the next one comes; one that never arrived does not.
+        if (m_Res?.asset is not null)
         {
-            Release(ref m_Res);
+            Release(ref m_PreRes);
+            (m_PreRes, m_Res) = (m_Res, null);
         }
 
-        // The picture on show is kept until the next one comes, but one that is still on its way must not
-        // be taken for that.
-        m_PreRes = m_Res;
-        m_Res = null;
-        m_PreRes?.UnRegisteResListener(OnResLoadFinish);
-        if (m_PreRes?.asset is null)
+        Release(ref m_Res);
+        if (m_PreRes is null || m_HideWhenLoading || string.IsNullOrEmpty(m_Url))
         {
             Hide();
+            Release(ref m_PreRes);
         }
 
         if (!string.IsNullOrEmpty(m_Url) && ResMgr.S.GetRes(m_PrefixKey + m_Url, createNew: true) is { } res)
