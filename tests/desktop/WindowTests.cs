@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Plumbrix.Tests;
+
+/// <summary>The real program, in a real window.</summary>
+public class WindowTests
+{
+    private const string Game = "Plumbrix.Desktop";
+
+    // The window is made wider than the game, which then lies between two bars at half its size.
+    private static readonly SKSizeI s_Window = new(900, 640);
+    private static readonly SKRectI s_Screen = SKRectI.Create(270, 0, 360, 640);
+    private static readonly SKRectI s_Whole = SKRectI.Create(s_Screen.Size);
+    private static readonly SKRectI s_Floor = SKRectI.Create(20, 535, 320, 30);
+
+    [LinuxFact]
+    public void AClickDropsABallAndSigtermSavesIt()
+    {
+        using var data = new TempFolder();
+        string picture = data["empty-board.png"];
+        Isolated.Game(
+            run =>
+            {
+                run.StartPlaying();
+                run.Wait(2);
+                run.Shot(picture, scale: 0.5f);
+            },
+            data,
+            settings: """{ "AppConfig": { "m_IsGuideActive": false } }""");
+        using var emptyBoard = SKBitmap.Decode(picture);
+
+        using var display = new VirtualDisplay(s_Window);
+        using var game = ChildProcess.Ours(
+            Game,
+            ["--data", data.Path],
+            ("DISPLAY", display.Name),
+            ("SDL_VIDEO_DRIVER", "x11"),
+            ("SDL_AUDIO_DRIVER", "disk"),
+            ("SDL_AUDIO_DISK_OUTPUT_FILE", data["sound.raw"]));
+        Await(game, "the empty board", () =>
+        {
+            display.Do($"search --onlyvisible --name ^Plumbrix$ windowmove 0 0 windowsize {s_Window.Width} {s_Window.Height}");
+            return ShareChanged(display, emptyBoard, s_Whole) < 0.05 && ShareChanged(display, emptyBoard, s_Floor) == 0;
+        });
+        Await(game, "a ball on the floor", () =>
+        {
+            display.Do($"mousemove {s_Screen.MidX} {s_Screen.MidY} click 1 sleep 1");
+            return ShareChanged(display, emptyBoard, s_Floor) > 0.02;
+        });
+
+        Assert.Equal(0, game.Terminate());
+        Assert.DoesNotContain("[Exception]", game.Errors);
+        Assert.InRange(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(data["sound.raw"])).ToArray().Max(), 0.02, 1);
+        Isolated.Game(
+            run =>
+            {
+                run.StartPlaying();
+                Assert.NotEmpty(run.Balls);
+            },
+            data);
+    }
+
+    [LinuxFact]
+    public void WithoutADisplayItSaysSoInOneLine()
+    {
+        using var data = new TempFolder();
+        using var game = ChildProcess.Ours(Game, ["--data", data.Path], ("DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"));
+
+        Assert.Equal(1, game.Finish());
+        Assert.Equal("plumbrix: There is no display to open a window on.", game.Errors);
+    }
+
+    private static void Await(ChildProcess game, string what, Func<bool> happened)
+    {
+        for (var waited = Stopwatch.StartNew(); !happened(); Thread.Sleep(200))
+        {
+            Assert.True(!game.HasExited && waited.Elapsed < ChildProcess.Patience, $"Never saw {what}.\n{game.Errors}");
+        }
+    }
+
+    /// <summary>How much of an area of the game's screen looks plainly unlike the picture.</summary>
+    private static double ShareChanged(VirtualDisplay display, SKBitmap picture, SKRectI area)
+    {
+        using SKBitmap seen = display.Look();
+        int changed = 0;
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            for (int x = area.Left; x < area.Right; x++)
+            {
+                SKColor a = seen.GetPixel(s_Screen.Left + x, s_Screen.Top + y);
+                SKColor b = picture.GetPixel(x, y);
+                changed += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 120 ? 1 : 0;
+            }
+        }
+
+        return (double)changed / (area.Width * area.Height);
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
+    }
+}
