@@ -35,7 +35,7 @@ public class DevCommandTests
     }
 
     [Fact]
-    public void EveryScreenOfTheGalleryComesUpWithoutAComplaint()
+    public void EveryScreenOfTheGalleryComesUpWithoutAnException()
     {
         using var folder = new TempFolder();
         List<string> names = ShotCatalogue.Names();

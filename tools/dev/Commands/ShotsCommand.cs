@@ -24,7 +24,8 @@ internal static class ShotsCommand
         }
 
         Directory.CreateDirectory(folder);
-        List<string> problems = ShotCatalogue.Take(names, folder);
+        List<string> problems = ShotCatalogue.Take(
+            names, folder, onError: (name, error) => Console.Error.WriteLine($"{name}: {error}"));
         ContactSheet.Write(folder, names);
         problems.ForEach(Console.Error.WriteLine);
         Console.WriteLine($"{names.Count} pictures and {Path.Combine(folder, ContactSheet.FileName)}");

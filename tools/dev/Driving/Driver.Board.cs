@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Plumbrix.Game;
 
 namespace Plumbrix.Dev;
@@ -20,8 +21,14 @@ public partial class Driver
     ];
 
     /// <summary>Launches the game unless it runs already, and goes on to the first ball in hand.</summary>
-    public void StartPlaying()
+    /// <param name="withGuide">Whether a new player's tutorial may run, which would get in the way of other steps.</param>
+    public void StartPlaying(bool withGuide = false)
     {
+        if (!withGuide)
+        {
+            BuiltInResources.TryOverrideConfig("AppConfig", JsonElement.Parse("""{ "m_IsGuideActive": false }"""));
+        }
+
         if (SceneObject.FindBehaviour<BallMgr>() is null)
         {
             App.StartGame();

@@ -17,32 +17,47 @@ public static class ShotCatalogue
             filters.Length == 0 || filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase))),
     ];
 
-    /// <summary>Writes NAME.png for each name, and returns what went wrong: failures and logged errors.</summary>
-    public static List<string> Take(IEnumerable<string> names, string folder, float scale = 1)
+    /// <summary>
+    /// Writes NAME.png for each name, and returns the failures and logged exceptions. Logged errors only go to
+    /// <paramref name="onError"/>, since the game also writes some routine lines at that level.
+    /// </summary>
+    public static List<string> Take(
+        IEnumerable<string> names, string folder, float scale = 1, Action<string, string>? onError = null)
     {
         var problems = new ConcurrentQueue<string>();
+        var errors = new ConcurrentDictionary<string, string>();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         Parallel.ForEach(names, options, name =>
         {
             try
             {
-                RunContext.Run(() => TakeOne(name, folder, scale, problems));
+                RunContext.Run(() => TakeOne(name, folder, scale, problems, errors));
             }
             catch (Exception e)
             {
                 problems.Enqueue($"{name}: {(e is DriverException ? e.Message : e)}");
             }
         });
+        foreach (var (message, name) in errors)
+        {
+            onError?.Invoke(name, message);
+        }
+
         return [.. problems.Distinct().Order()];
     }
 
-    private static void TakeOne(string name, string folder, float scale, ConcurrentQueue<string> problems)
+    private static void TakeOne(
+        string name, string folder, float scale, ConcurrentQueue<string> problems, ConcurrentDictionary<string, string> errors)
     {
         EngineLog.Written += entry =>
         {
-            if (entry.Kind >= LogKind.Error)
+            if (entry.Kind == LogKind.Exception)
             {
                 problems.Enqueue($"{name}: {entry}");
+            }
+            else if (entry.Kind == LogKind.Error)
+            {
+                errors.TryAdd(entry.ToString(), name);
             }
         };
         MethodInfo arrange = Entries.Single(entry => entry.Name == name);
