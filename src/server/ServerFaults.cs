@@ -25,7 +25,8 @@ public sealed class ServerFaults
     public void FailWith(int status, string part = "") => Reply(Results.StatusCode(status), part);
 
     /// <summary>Answers 200 with something that is not JSON.</summary>
-    public void Babble(string part = "") => Reply(Results.Text("<html>Welcome to the hotel's Wi-Fi", "text/html"), part);
+    public void Babble(string part = "") =>
+        Reply(Results.Text("<html>Welcome to the hotel's Wi-Fi", "text/html"), part);
 
     /// <summary>Answers with a credit result code and its text.</summary>
     public void Refuse(int code, string part = "") => Reply(Replies.Json(Replies.Envelope((ResultCode)code)), part);

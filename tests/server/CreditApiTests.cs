@@ -31,7 +31,9 @@ public sealed class CreditApiTests : IDisposable
         var second = (await m_Rig.Call("app_login/register", "device_id=phone"))["data"]!;
 
         Assert.True((bool)first["is_new"]!);
-        Assert.Equal(((string?)first["id"], false, 5000), ((string?)second["id"], (bool)second["is_new"]!, (int)second["coin"]!));
+        Assert.Equal(
+            ((string?)first["id"], false, 5000),
+            ((string?)second["id"], (bool)second["is_new"]!, (int)second["coin"]!));
         Assert.Equal(-7, Code(await m_Rig.Submit((string)first["id"]!, "initial_coin")));
         Assert.NotEqual((string?)first["id"], await m_Rig.Register("tablet"));
     }

@@ -10,15 +10,9 @@ public sealed partial class CreditMgr
         CreditServerMgr.S.BindUserWechat(CreditHttpConfig.wxAppid, tmpCode);
     }
 
-    public void OnWechatLoginFailed(string info)
-    {
-        FloatMessage.S.ShowMsg("微信登录失败，请重试");
-    }
+    public void OnWechatLoginFailed(string info) => FloatMessage.S.ShowMsg("微信登录失败，请重试");
 
-    public void OnWechatLoginCancel(string info)
-    {
-        FloatMessage.S.ShowMsg("您已取消微信登录");
-    }
+    public void OnWechatLoginCancel(string info) => FloatMessage.S.ShowMsg("您已取消微信登录");
 
     /// <summary>Takes the Facebook user id of a login that succeeded.</summary>
     public void OnFacebookoginSuccess(string tmpCode)
@@ -40,13 +34,7 @@ public sealed partial class CreditMgr
         FloatMessage.S.ShowMsg("Login Success!");
     }
 
-    public void OnFacebooktLoginFailed(string info)
-    {
-        FloatMessage.S.ShowMsg("Failed!  Please try again");
-    }
+    public void OnFacebooktLoginFailed(string info) => FloatMessage.S.ShowMsg("Failed!  Please try again");
 
-    public void OnFacebookLoginCancel(string info)
-    {
-        FloatMessage.S.ShowMsg("You have cancelled your login");
-    }
+    public void OnFacebookLoginCancel(string info) => FloatMessage.S.ShowMsg("You have cancelled your login");
 }

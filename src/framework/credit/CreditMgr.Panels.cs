@@ -24,7 +24,9 @@ public sealed partial class CreditMgr
         AddCommon(CreditUI.CreditWithdrawPanel);
         AddCommon(CreditUI.CreditWithdrawConfirmPanel);
         AddCommon(CreditUI.CreditPopRecordPanel);
-        Add(CreditUI.CreditWithdrawCommitPanel, "CreditPanels_Common/CreditWithdrawConfirmPanel/CreditWithdrawCommitPanel");
+        Add(
+            CreditUI.CreditWithdrawCommitPanel,
+            "CreditPanels_Common/CreditWithdrawConfirmPanel/CreditWithdrawCommitPanel");
         AddCommon(CreditUI.CreditTaskPanel);
         Add(CreditUI.CreditSignPanel, "CreditPanels_Common/CreditTaskPanel/CreditSignPanel");
         AddCommon(CreditUI.CreditPrivacyPanel);
@@ -39,17 +41,11 @@ public sealed partial class CreditMgr
         Add(CreditUI.GetPropertyPanel, "CreditPanel_Extra/CreditGetPropertyPanel/GetPropertyPanel");
         Add(CreditUI.GuidePropertyPanel, "CreditPanel_Extra/CreditGetPropertyPanel/GuidePropertyPanel");
 
-        static void Add(CreditUI id, string path)
-        {
-            UIDataTable.AddPanelData(id, null, path, true, 0);
-        }
+        static void Add(CreditUI id, string path) => UIDataTable.AddPanelData(id, null, path, true, 0);
 
         static void AddCommon(CreditUI id) => Add(id, $"CreditPanels_Common/{id}/{id}");
     }
 
     /// <summary>Opens the hub's entry button, which a game that wants the hub has to register itself.</summary>
-    public void ShowEntryUI()
-    {
-        UIMgr.S.OpenTopPanel(CreditUI.CreditTopEntryPanel, null);
-    }
+    public void ShowEntryUI() => UIMgr.S.OpenTopPanel(CreditUI.CreditTopEntryPanel, null);
 }

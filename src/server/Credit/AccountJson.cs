@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Plumbrix.Server;
 
-/// <summary>The shapes in which an account goes out. Cash is never held, only shown as what the coins are worth.</summary>
+/// <summary>
+/// The shapes in which an account goes out. Cash is never held, only shown as what the coins are worth.
+/// </summary>
 internal static class AccountJson
 {
     /// <summary>What other players may see.</summary>

@@ -49,7 +49,8 @@ internal sealed partial class Catalogue
     public int ValidInviteeCoins { get; }
 
     /// <summary>The mission that a client means, whatever stage it put before the id.</summary>
-    public Mission Resolve(string sentId) => Refusal.Require(Missions.GetValueOrDefault(StagePrefix().Replace(sentId, "")));
+    public Mission Resolve(string sentId) =>
+        Refusal.Require(Missions.GetValueOrDefault(StagePrefix().Replace(sentId, "")));
 
     public int LevelPay(int balance) => m_LevelPay.FirstOrDefault(row => row.Below > balance, m_LevelPay[^1]).Coins;
 

@@ -29,7 +29,8 @@ internal sealed record SocialIdentity(string Network, string OpenId)
             (WECHAT, _) => throw new Refusal(ResultCode.BadParameter),
             _ => throw new Refusal(ResultCode.UnknownNetwork),
         };
-        var digest = HMACSHA256.HashData(Encoding.UTF8.GetBytes(signKey), Encoding.UTF8.GetBytes($"{network}:{openId}"));
+        var claim = Encoding.UTF8.GetBytes($"{network}:{openId}");
+        var digest = HMACSHA256.HashData(Encoding.UTF8.GetBytes(signKey), claim);
         Refusal.If(openId.Length == 0 || !Digests.Match(digest, token), ResultCode.BadParameter);
         return new SocialIdentity(network, openId);
     }

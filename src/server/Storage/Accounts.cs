@@ -26,8 +26,8 @@ internal sealed class Accounts(Database database)
 
     public List<Account> InvitedBy(Account inviter) => Where("inviter_id = ?1 ORDER BY invited_at", inviter.Id);
 
-    public List<Account> Richest(int count, bool socialOnly) =>
-        Where("NOT ?1 OR coalesce(facebook_id, wechat_id) NOT NULL ORDER BY coin DESC, rowid LIMIT ?2", socialOnly, count);
+    public List<Account> Richest(int count, bool socialOnly) => Where(
+        "NOT ?1 OR coalesce(facebook_id, wechat_id) NOT NULL ORDER BY coin DESC, rowid LIMIT ?2", socialOnly, count);
 
     public Account Create(string deviceId, string now)
     {

@@ -11,6 +11,12 @@ internal static class PanelRig
 
     public static void Run(Action<TestRun> body) => Isolated.Engine(run =>
     {
+        SetUp(run);
+        body(run);
+    });
+
+    public static void SetUp(TestRun run)
+    {
         ResMgr.S.InitResMgr();
         ResFactory.RegisterResCreate(Prefix, name => new BareRes(name));
         PanelData.PREFIX_PATH = PageData.PREFIX_PATH = Prefix + "{0}";
@@ -27,8 +33,7 @@ internal static class PanelRig
         UIDataTable.SetABMode(false);
         run.Wait(0.2);
         run.ClearLog();
-        body(run);
-    });
+    }
 
     /// <summary>Registers a 400 by 400 panel in the middle of the screen, with those behaviours as well.</summary>
     public static void Add<T>(int id, string name, bool singleton = true, int cache = 0, params Type[] more)

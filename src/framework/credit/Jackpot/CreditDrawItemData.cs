@@ -29,7 +29,9 @@ public sealed class CreditDrawItemData : CreditJackpotRecord
 
     public bool CheckIsMax() => GetConf() is { maxAmount: not NO_MAXIMUM } row && GetCurAmount() >= row.maxAmount;
 
-    /// <summary>Whether this draw is the item's n-th forced one and the item came up fewer than n times so far.</summary>
+    /// <summary>
+    /// Whether this draw is the item's n-th forced one and the item came up fewer than n times so far.
+    /// </summary>
     public bool CheckIsShotTime(int curTotalDrawTime) => (GetConf()?.GetShotTimeList() ?? [])
         .TakeWhile(shot => shot <= curTotalDrawTime)
         .Skip(m_DrawNum)

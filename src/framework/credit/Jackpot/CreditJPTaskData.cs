@@ -109,7 +109,9 @@ public class CreditJPTaskData : CreditJackpotRecord
     /// <summary>Takes the texts from "description|title", the form of the server's mission names.</summary>
     public void UpdateDes(string? text) => ReadTexts(text, ref m_Des, ref m_title);
 
-    /// <summary>The counter, made and set listening if there is none. A second one would count everything twice.</summary>
+    /// <summary>
+    /// The counter, made and set listening if there is none. A second one would count everything twice.
+    /// </summary>
     protected CreditJackpotHandler EnsureHandler()
     {
         if (m_Handler is null)

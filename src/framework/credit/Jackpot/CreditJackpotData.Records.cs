@@ -125,7 +125,8 @@ public sealed partial class CreditJackpotData
     }
 
     private static bool IsCountedPiece(TDCreditJackpotItem row) => row.propertyType
-        is PropertyType.IphonePiece or PropertyType.IphoneSuperPiece or PropertyType.TvPiece or PropertyType.TvSuperPiece;
+        is PropertyType.IphonePiece or PropertyType.IphoneSuperPiece
+        or PropertyType.TvPiece or PropertyType.TvSuperPiece;
 
     private void SetJPtask(CreditJPTaskData task, int id)
     {

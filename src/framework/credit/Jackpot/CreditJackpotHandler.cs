@@ -33,7 +33,8 @@ public class CreditJackpotHandler
 
     public virtual void RegisterEvent() => EventSystem.S.Register(CreditEventID.OnCreditTaskTrigger, OnEventTrigger);
 
-    public virtual void UnRegisterEvent() => EventSystem.S.UnRegister(CreditEventID.OnCreditTaskTrigger, OnEventTrigger);
+    public virtual void UnRegisterEvent() =>
+        EventSystem.S.UnRegister(CreditEventID.OnCreditTaskTrigger, OnEventTrigger);
 
     /// <summary>A hook for tasks whose progress is kept elsewhere.</summary>
     public virtual void LoadCurrentNum()

@@ -12,7 +12,9 @@ public sealed class CreditDrawMgr : TSingleton<CreditDrawMgr>
     {
     }
 
-    /// <summary>Picks and records a rule that is below its daily limit; the first rule, unrecorded, when none is.</summary>
+    /// <summary>
+    /// Picks and records a rule that is below its daily limit; the first rule, unrecorded, when none is.
+    /// </summary>
     public int GetRandomTarId()
     {
         // Leaving limited rules out gives the same odds as picking again, and always ends.

@@ -13,7 +13,8 @@ public sealed class CreditJackpotMgr : TSingleton<CreditJackpotMgr>
         var record = m_saveData ??= CreditJPInfoMgr.data;
         var rows = TDCreditJackpotItemTable.dataList;
         var open = rows.Where(row => record.GetSingleDrawItemData(row.id)?.CheckIsMax() != true).ToList();
-        var forced = open.Find(row => record.GetSingleDrawItemData(row.id)?.CheckIsShotTime(record.m_CurrentDrawnCount) == true);
+        var forced = open.Find(
+            row => record.GetSingleDrawItemData(row.id)?.CheckIsShotTime(record.m_CurrentDrawnCount) == true);
         if (forced is not null)
         {
             return forced.id;

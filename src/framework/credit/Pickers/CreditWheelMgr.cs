@@ -14,12 +14,15 @@ public sealed class CreditWheelMgr : TSingleton<CreditWheelMgr>
     {
     }
 
-    /// <summary>The slot's position. Once the day's red packs are used up, a red pack becomes the slot after it.</summary>
+    /// <summary>
+    /// The slot's position. Once the day's red packs are used up, a red pack becomes the slot after it.
+    /// </summary>
     public int GetRandomTarId()
     {
         m_LstWeights ??= WeightedPick.RunningSums(TDCreditWheelTable.dataList.Select(slot => slot.weight));
         var picked = WeightedPick.From(m_LstWeights);
-        if (picked is 0 or 4 && CreditTaskMgr.S.gameParamValidator is { } game && ++game.RedPackCount >= DAILY_RED_PACK_LIMIT)
+        var game = CreditTaskMgr.S.gameParamValidator;
+        if (picked is 0 or 4 && game is not null && ++game.RedPackCount >= DAILY_RED_PACK_LIMIT)
         {
             return picked + 1;
         }

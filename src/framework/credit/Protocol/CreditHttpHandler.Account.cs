@@ -45,7 +45,8 @@ public sealed partial class CreditHttpHandler
         Send(Get_User_Info.portPath, GetCommonQueryBody().With(keys.user_id, userId), null, callback);
     }
 
-    public void BindSocial(string appId, string userId, string code, string social, Action<UserDataReceive>? callback) =>
+    public void BindSocial(
+        string appId, string userId, string code, string social, Action<UserDataReceive>? callback) =>
         Send(Bind_Social.portPath, GetBindQuery(appId, userId, code, social), " bindw", callback);
 
     /// <summary>Logs the server's answer; the callback is never called.</summary>
@@ -53,7 +54,8 @@ public sealed partial class CreditHttpHandler
         string appId, string userId, string code, string social, Action<Bind_Social_Check.DataReceive>? callback) =>
         SendAndLog(Bind_Social_Check.portPath, GetBindQuery(appId, userId, code, social));
 
-    public void RequstUserRanking(int count, Action<User_Ranking.DataReceive>? callback, int ensure_sns, string condition)
+    public void RequstUserRanking(
+        int count, Action<User_Ranking.DataReceive>? callback, int ensure_sns, string condition)
     {
         var keys = new User_Ranking.DataSend();
         var query = GetCommonQueryBody()

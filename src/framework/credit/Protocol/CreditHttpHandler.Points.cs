@@ -11,7 +11,9 @@ public sealed partial class CreditHttpHandler
         Send(Get_Mission_Info.portPath, GetCommonQueryBody().With(keys.user_id, userId), " getmissioninfo", callback);
     }
 
-    /// <summary>Claims a reward. Unlike the other operations it announces on the bus that no usable reply came.</summary>
+    /// <summary>
+    /// Claims a reward. Unlike the other operations it announces on the bus that no usable reply came.
+    /// </summary>
     public void MissionSubmit(
         string userId, string missionId, Action<Mission_Submit.DataReceive>? callback, int bonus, int cost, int multi)
     {
@@ -56,7 +58,10 @@ public sealed partial class CreditHttpHandler
         string userId, string missionId, int days, Action<Mission_Count.DataReceive>? callback)
     {
         var keys = new Mission_Count.DataSend();
-        var query = GetCommonQueryBody().With(keys.user_id, userId).With(keys.mission_id, missionId).With(keys.days, days);
+        var query = GetCommonQueryBody()
+            .With(keys.user_id, userId)
+            .With(keys.mission_id, missionId)
+            .With(keys.days, days);
         SendAndLog(Mission_Count.portPath, query);
     }
 

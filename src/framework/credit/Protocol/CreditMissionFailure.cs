@@ -9,7 +9,9 @@ public enum CreditMissionFailure
     /// <summary>The server answered with an error code and credited nothing.</summary>
     Refused,
 
-    /// <summary>It timed out or found no host; <see cref="CreditEventID.OnCreditRequestTimeout"/> went out first.</summary>
+    /// <summary>
+    /// It timed out or found no host; <see cref="CreditEventID.OnCreditRequestTimeout"/> went out first.
+    /// </summary>
     Timeout,
 
     /// <summary>An HTTP or certificate error, a dropped connection, or an answer that made no sense.</summary>

@@ -23,8 +23,9 @@ public abstract class CreditRCHandler
     }
 
     protected static T[] SplitNumbers<T>(string? text)
-        where T : IParsable<T> =>
-        string.IsNullOrEmpty(text) ? [] : [.. text.Split('|').Select(part => T.Parse(part, CultureInfo.InvariantCulture))];
+        where T : IParsable<T> => string.IsNullOrEmpty(text)
+        ? []
+        : [.. text.Split('|').Select(part => T.Parse(part, CultureInfo.InvariantCulture))];
 
     protected static bool ListsThisVersion(string versions) => versions.Split('|').Contains(Application.Version);
 

@@ -1,6 +1,8 @@
 namespace Norvex;
 
-/// <summary>The credit layer's tuning values. Each handler holds a built-in default until the key-value server answers.</summary>
+/// <summary>
+/// The credit layer's tuning values. Each handler holds a built-in default until the key-value server answers.
+/// </summary>
 public sealed class CreditRemoteConfMgr : TSingleton<CreditRemoteConfMgr>
 {
     private readonly Dictionary<string, string> m_Headers = [];

@@ -13,7 +13,9 @@ public sealed partial class CreditServerMgr
         return "";
     }
 
-    /// <summary>Fetches the saved account, or registers one with what the login screen produced (null: a guest).</summary>
+    /// <summary>
+    /// Fetches the saved account, or registers one with what the login screen produced (null: a guest).
+    /// </summary>
     public void InitUserInfo(string? wechatCode)
     {
         if (TryGetUserId(out _))
@@ -91,7 +93,8 @@ public sealed partial class CreditServerMgr
     }
 
     /// <summary>The handler gets the reply whatever its code. No account is needed.</summary>
-    public void RequestUserRanking(int count, Action<User_Ranking.DataReceive>? handler, bool needSNS, string condition) =>
+    public void RequestUserRanking(
+        int count, Action<User_Ranking.DataReceive>? handler, bool needSNS, string condition) =>
         m_HttpHandler.RequstUserRanking(count, handler, needSNS ? 1 : 0, condition);
 
     private void Bind(string appId, string code, string social)

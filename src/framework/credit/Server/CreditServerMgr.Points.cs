@@ -15,7 +15,8 @@ public sealed partial class CreditServerMgr
     {
         if (TryGetUserId(out var userId))
         {
-            m_HttpHandler.MissionSubmit(userId, missionId, reply => OnSubmitted(missionId, reply), bonus, cost, multiple);
+            m_HttpHandler.MissionSubmit(
+                userId, missionId, reply => OnSubmitted(missionId, reply), bonus, cost, multiple);
         }
         else
         {

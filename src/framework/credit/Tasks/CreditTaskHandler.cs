@@ -7,7 +7,8 @@ public class CreditTaskHandler(CreditTaskRecorder recorder)
 
     public virtual void RegisterEvent() => EventSystem.S.Register(CreditEventID.OnCreditTaskTrigger, OnEventTrigger);
 
-    public virtual void UnRegisterEvent() => EventSystem.S.UnRegister(CreditEventID.OnCreditTaskTrigger, OnEventTrigger);
+    public virtual void UnRegisterEvent() =>
+        EventSystem.S.UnRegister(CreditEventID.OnCreditTaskTrigger, OnEventTrigger);
 
     /// <summary>A hook for tasks whose progress is kept elsewhere.</summary>
     public virtual void LoadCurrentNum()

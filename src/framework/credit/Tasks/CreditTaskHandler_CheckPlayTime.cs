@@ -1,6 +1,8 @@
 namespace Norvex;
 
-/// <summary>A counter that also announces every minute played until its task is complete. No task uses it yet.</summary>
+/// <summary>
+/// A counter that also announces every minute played until its task is complete. No task uses it yet.
+/// </summary>
 public sealed class CreditTaskHandler_CheckPlayTime(CreditTaskRecorder recorder) : CreditTaskHandler(recorder)
 {
     private int m_PlayTimer = -1;

@@ -9,7 +9,9 @@ public sealed partial class CreditTaskMgr
 {
     private const int DOUBLE = 2;
 
-    /// <summary>Explains a refusal by one of the two limits, and stops the screens from offering the reward again.</summary>
+    /// <summary>
+    /// Explains a refusal by one of the two limits, and stops the screens from offering the reward again.
+    /// </summary>
     public void HandleMissionFailed(int code, string missionId)
     {
         var message = code switch
@@ -26,15 +28,12 @@ public sealed partial class CreditTaskMgr
 
     private static bool IsEgg(string id) => id.Contains(MISSION_EGG) && !id.Contains(MISSION_TYPE_DAILY);
 
-    private static void ShowReward(object amount)
-    {
+    private static void ShowReward(object amount) =>
         UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount);
-    }
 
-    private static void ShowReward(object amount, int multiple, Mission_Submit.SubmitRecord record)
-    {
-        UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount, multiple, record.mission_id, record.id);
-    }
+    private static void ShowReward(object amount, int multiple, Mission_Submit.SubmitRecord record) =>
+        UIMgr.S.OpenTopPanel(
+            CreditUI.GetPropertyPanel, null, PropertyType.Coin, amount, multiple, record.mission_id, record.id);
 
     // Only the day that is due moves the calendar on, or the answer to a second press would skip the next one.
     private static void CountSignIn(string id)

@@ -102,7 +102,8 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
 
                 break;
             case CreditDefine.MISSION_TYPE_DAILY:
-                foreach (var row in TDCreditTaskTable.dataList.Where(t => CreditUtils.GetStagedMissionId(t.serverId) == id))
+                var tasks = TDCreditTaskTable.dataList.Where(row => CreditUtils.GetStagedMissionId(row.serverId) == id);
+                foreach (var row in tasks)
                 {
                     FindDailyTask(row)?.UpdatePt(bonus);
                 }

@@ -48,12 +48,8 @@ public abstract class CreditTaskRecorder : CreditAccountRecord
         }
 
         current += val;
-        completed |= current >= goal;
         SetDataDirty();
-        if (completed && !rewarded)
-        {
-            EventSystem.S.Send(CreditEventID.OnCreditTaskRedPoint, true);
-        }
+        CheckTaskState();
     }
 
     public virtual void Complete()
@@ -118,4 +114,13 @@ public abstract class CreditTaskRecorder : CreditAccountRecord
     // The server's current word beats what it said last time, which beats the table.
     protected int ResolvePtNum(string missionId, int tableValue) =>
         (int?)CreditTaskMgr.S.GetServerMissionInfo(missionId)?.bonus ?? (ptNum >= 0 ? ptNum : tableValue);
+
+    private void CheckTaskState()
+    {
+        completed |= current >= goal;
+        if (completed && !rewarded)
+        {
+            EventSystem.S.Send(CreditEventID.OnCreditTaskRedPoint, true);
+        }
+    }
 }

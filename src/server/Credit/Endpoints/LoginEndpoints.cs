@@ -59,8 +59,9 @@ internal sealed class LoginEndpoints(Accounts accounts, Catalogue catalogue, str
             : Reply(accounts.Link(accounts.Create(device, request.Now), identity), isNew: true);
     }
 
-    private SocialIdentity Identity(CreditRequest request) =>
-        SocialIdentity.Verify(signKey, request.Text("bind_type"), request.Optional("app_id"), request.Text("bind_code"));
+    private SocialIdentity Identity(CreditRequest request) => SocialIdentity.Verify(
+        signKey, request.Text("bind_type"), request.Optional("app_id"), request.Text("bind_code"));
 
-    private JsonObject Reply(Account account, bool isNew = false) => Replies.Ok(AccountJson.Own(account, catalogue, isNew));
+    private JsonObject Reply(Account account, bool isNew = false) =>
+        Replies.Ok(AccountJson.Own(account, catalogue, isNew));
 }

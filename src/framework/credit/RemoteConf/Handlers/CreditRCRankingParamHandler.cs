@@ -19,7 +19,9 @@ public sealed class CreditRCRankingParamHandler : CreditRCHandler
         },
         CreditEventID.OnCreditRemoteConfFetched_Ranking);
 
-    /// <summary>The rows, from the last start's reply until this one's has come; null when there never were any.</summary>
+    /// <summary>
+    /// The rows, from the last start's reply until this one's has come; null when there never were any.
+    /// </summary>
     public List<RankData>? GetRankDatas()
     {
         try

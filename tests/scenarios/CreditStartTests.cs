@@ -1,0 +1,29 @@
+namespace Plumbrix.Tests;
+
+public class CreditStartTests
+{
+    [Fact]
+    public void TheGameRegistersWithItsOwnServerAndFindsTheAccountAgain()
+    {
+        using var data = new TempFolder();
+        string? userId = null;
+
+        for (var start = 0; start < 2; start++)
+        {
+            Isolated.Game(
+                run =>
+                {
+                    run.StartPlaying();
+                    var account = CreditLocalInfoMgr.data;
+
+                    Assert.Equal(userId is null, run.Requests.Exists(request => request.Url.Contains("initial_coin")));
+                    Assert.Equal(userId ??= account.userId, account.userId);
+                    Assert.Equal(($"{CreditRig.GIFT}", CreditRig.GIFT), (account.strPt, run.Server.GetBalance(userId!)));
+                    Assert.True(CreditRemoteConfMgr.S.entranceHandler.isFetched);
+                    Assert.Equal(1000, CreditTaskMgr.S.GetSignServerValue("sign_1"));
+                    Assert.Equal((int)CreditUI.CreditRedpackPanel, UIDataTable.PanelName2UIID("CreditRedPacketPanel"));
+                },
+                data);
+        }
+    }
+}
