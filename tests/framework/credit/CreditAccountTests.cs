@@ -90,6 +90,21 @@ public class CreditAccountTests
         loginCode: "forged");
 
     [Fact]
+    public void AFacebookRegistrationNeedsTheNetworksToken() => CreditRig.Play(
+        rig =>
+        {
+            Assert.True(rig.Asked("open_id=42&access_token=&"));
+            Assert.Contains("Facebook binding failed", rig.Toasts());
+            var guest = rig.Account.userId;
+
+            CreditServerMgr.S.RegisterFaceBook("42", ServerRig.Token("facebook", "42"));
+            rig.Settle();
+            Assert.Equal((guest, "42", CreditRig.GIFT), (rig.Account.userId, rig.Account.fb_openid, rig.Points));
+        },
+        settings: """{ "CreditHttpConfig": { "m_SignKey": "abc123XYZ" } }""",
+        loginCode: "42");
+
+    [Fact]
     public void WithoutAnAccountNothingIsSent() => CreditRig.Play(
         rig =>
         {
