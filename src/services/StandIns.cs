@@ -17,6 +17,7 @@ public static class StandIns
         Provide<IFirebaseApp, FirebaseAppStandIn>();
         Provide<IFirebaseRemoteValues, FirebaseRemoteValuesStandIn>();
         Provide<IStatusBar, StatusBarStandIn>();
+        Provide<IMediationSdk, AdsStandIn>();
 
         Provide<ISecureSettings, DeviceStandIn>();
         Provide<ISensorService, DeviceStandIn>();

@@ -2,8 +2,6 @@ namespace Norvex;
 
 public static partial class CustomExtensions
 {
-    // PENDING(AdsMgr): IsAdReady, IsMixViewAdReady, ShowInterAD, PlayAd and SetAdCommonCallback, in CustomExtensions.Ads.cs
-
     /// <summary>Reports that the player got some currency.</summary>
     public static void TTCustomEvt_VirtualCurrency(string type, string from, int amount) =>
         TTCustomEvt_VirtualCurrency(type, from, Digits(amount));

@@ -32,7 +32,8 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
         EventSystem.S.Register(CreditEventID.OnCreditRequestTimeout, OnRequestTimeout);
         EventSystem.S.Register(CreditEventID.OnCreditTaskTrigger, OnTaskTrigger);
         Account.taskData.StartTasks();
-        // PENDING(AdsMgr): CustomExtensions.SetAdCommonCallback(() => EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckAdShow));
+        CustomExtensions.SetAdCommonCallback(
+            () => EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckAdShow));
     }
 
     public void RegisterValidator(CreditGameParamValidator v) => m_Validator = v;

@@ -13,7 +13,7 @@ public static class SDKAdapterRegistry
         Register(() => new TalkingDataAdapter());
         Register(() => new FirebaseDataAdapter());
         Register(() => new TTEvtAdapter());
-        // PENDING(MediationAdsAdapter): Register(MediationAdsAdapter.GetInstance);
+        Register(() => new MediationAdsAdapter());
     }
 
     /// <summary>Makes a class known under its full name.</summary>

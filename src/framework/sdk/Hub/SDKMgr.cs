@@ -15,7 +15,7 @@ public sealed class SDKMgr : TMonoSingleton<SDKMgr>
         Log.i("Init[SDKMgr]");
         CrashReportMgr.S.Init();
         DataAnalysisMgr.S.Init();
-        // PENDING(AdsMgr): AdsMgr.S.Init();
+        AdsMgr.S.Init();
         // PENDING(SocialMgr): SocialMgr.S.Init();
         // PENDING(FacebookSocialAdapter): FacebookSocialAdapter.S.Init();
         // PENDING(NotificationMgr): NotificationMgr.S.Init();

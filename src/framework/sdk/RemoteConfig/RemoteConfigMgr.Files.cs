@@ -67,8 +67,8 @@ public sealed partial class RemoteConfigMgr
         if (m_IsDownloadRemoteSuccess)
         {
             StoredSettings.SetString(KEY_LAST_UPDATE_TIME, WallClock.Now.Ticks.ToString());
-            // PENDING(TDAdConfigTable): also re-read TDAdConfigTable.metaData, and pass AdsMgr.S.ReInitAllAdData for the null
-            Stage.Current.StartTask(TableMgr.S.ReadAll([TDRemoteConfigTable.metaData], null));
+            Stage.Current.StartTask(
+                TableMgr.S.ReadAll([TDRemoteConfigTable.metaData, TDAdConfigTable.metaData], AdsMgr.S.ReInitAllAdData));
         }
 
         OnStepFinish();

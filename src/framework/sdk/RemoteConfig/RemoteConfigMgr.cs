@@ -116,7 +116,10 @@ public sealed partial class RemoteConfigMgr : TSingleton<RemoteConfigMgr>
         try
         {
             using JsonDocument document = JsonDocument.Parse(config);
-            // PENDING(TDAdConfigTable): TDAdConfigTable.RefreshDataList(RecordJson.Read<List<AdsUnitConfig>>(document.RootElement.GetProperty("pids")) ?? throw ...); AdsMgr.S.ReInitAllAdData();
+            TDAdConfigTable.RefreshDataList(
+                RecordJson.Read<List<AdsUnitConfig>>(document.RootElement.GetProperty("pids"))
+                ?? throw new JsonException("The remote ad configuration lists no units."));
+            AdsMgr.S.ReInitAllAdData();
             m_IsRemoteAdConfigPullSuccess = true;
             return true;
         }

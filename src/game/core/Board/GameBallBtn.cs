@@ -56,10 +56,8 @@ public sealed class GameBallBtn : Behaviour
         }
     }
 
-    private void OfferVideo()
-    {
-        // PENDING(AdsMgr): CustomExtensions.PlayAd(isAnyBall ? "UseAnyBall" : "UseForceBall", <when shown and rewarded: OnVideoRewarded>, "Reward0", Define.AD_PLACEMENT_REWARD);
-    }
+    private void OfferVideo() => CustomExtensions.PlayAd(
+        isAnyBall ? "UseAnyBall" : "UseForceBall", _ => OnVideoRewarded(), "Reward0", Define.AD_PLACEMENT_REWARD);
 
     private void OnVideoRewarded()
     {

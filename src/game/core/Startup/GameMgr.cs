@@ -77,6 +77,6 @@ public sealed class GameMgr : AbstractModuleMgr, ISingleton
 
         // PENDING(GuideModule): GetCom<GuideModule>()?.StartGuide();
         GameplayMgr.S.InitGameplay();
-        // PENDING(AdsMgr): AdsMgr.S.PreloadAllAd();
+        AdsMgr.S.PreloadAllAd();
     }
 }

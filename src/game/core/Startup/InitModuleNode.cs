@@ -6,7 +6,7 @@ public sealed class InitModuleNode : ExecuteNode
     public override void OnBegin()
     {
         Log.i("ExecuteNode:" + nameof(InitModuleNode));
-        // PENDING(AdsMgr): AdsMgr.S.InitAllAdData();
+        AdsMgr.S.InitAllAdData();
         GameMgr.S.AddCom<UIDataModule>();
         GameMgr.S.AddCom<InputModule>();
         GameMgr.S.AddCom<CommonResModule>();

@@ -5,7 +5,7 @@ public sealed class SplashPanel : AbstractPanel
 {
     [Authored] private Button m_BtnClose = null!;
     [Authored] private Text m_TxtClose = null!;
-    // PENDING(AdMixViewView): [Authored] private AdMixViewView m_AdView = null!; (and <AdMixViewView/> on the node AdView of SplashPanel.xml)
+    [Authored] private AdMixViewView m_AdView = null!;
     [Authored] private int m_CloseDuration = 3;
 
     private int m_CloseTimer = -1;
@@ -14,7 +14,8 @@ public sealed class SplashPanel : AbstractPanel
     protected override void OnUIInit()
     {
         m_BtnClose.Clicked += Finish;
-        // PENDING(AdMixViewView): m_AdView.BindAdInterface("SplashMixView"); m_AdView.SetRetryParams(1, 2);
+        m_AdView.BindAdInterface("SplashMixView");
+        m_AdView.SetRetryParams(1, 2);
     }
 
     protected override void OnPanelOpen(params object?[] args)
@@ -24,7 +25,7 @@ public sealed class SplashPanel : AbstractPanel
             m_Listener = listener;
         }
 
-        // PENDING(AdMixViewView): m_AdView.ShowAd(<centre position>, 0, (int)MathF.Abs(m_AdView.Transform.AnchoredPosition.Y));
+        m_AdView.ShowAd(AdMixAnchor.Center);
         CancelCountdown();
         m_CloseTimer = Timer.S.Post2Really(OnTick, 1, m_CloseDuration);
         m_TxtClose.Value = m_CloseDuration.ToString();
@@ -32,7 +33,7 @@ public sealed class SplashPanel : AbstractPanel
 
     protected override void OnClose()
     {
-        // PENDING(AdMixViewView): m_AdView.HideAd();
+        m_AdView.HideAd();
         CancelCountdown();
     }
 
