@@ -230,7 +230,8 @@ public class BoardTests
         Board.GameOver();
         run.Wait(2);
         Assert.Empty(Board.SceneObject.GetAllInChildren<BallBase>());
-        Assert.Equal((0, 0, 900, 4, 1), (Counters.score, Counters.progressScore, Counters.bestScore, Counters.chapter, Board.curMaxLv));
+        Assert.Equal((0, 0, 1), (Counters.score, Counters.progressScore, Board.curMaxLv));
+        Assert.Equal((900, 4), (Counters.bestScore, Counters.chapter));
 
         Board.GameResume();
         run.DropAt(0);

@@ -20,7 +20,8 @@ public sealed class CameraShaker : Behaviour
     public CameraShake ShakeOnce(float magnitude, float roughness, float fadeIn, float fadeOut) =>
         Add(new(magnitude, roughness) { FadeOutAtPeak = fadeOut }, fadeIn);
 
-    protected override void OnCreate() => (m_RestPosition, m_RestAngles) = (Transform.LocalPosition, Transform.LocalEulerAngles);
+    protected override void OnCreate() =>
+        (m_RestPosition, m_RestAngles) = (Transform.LocalPosition, Transform.LocalEulerAngles);
 
     protected override void OnFrame()
     {

@@ -3,7 +3,7 @@ using nkast.Aether.Physics2D.Dynamics;
 
 namespace Norvex.Engine;
 
-/// <summary>A shape of the <see cref="PhysicsBody"/> on its node. Its lengths are local, so it follows the scale.</summary>
+/// <summary>A shape of the <see cref="PhysicsBody"/> on its node. It follows the node's scale.</summary>
 public abstract class Collider : Behaviour
 {
     [Authored] public Vector2 Offset { get; set => Change(ref field, value); }

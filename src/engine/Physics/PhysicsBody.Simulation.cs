@@ -22,7 +22,7 @@ public sealed partial class PhysicsBody
 
     private Vector3 TransformPose => new(Transform.Position.XY(), Transform.EulerAngles.Z);
 
-    /// <summary>Leaves the world if it was disabled, however briefly: a pooled body starts its next life afresh.</summary>
+    /// <summary>Leaves the world if it was disabled, however briefly: a pooled body starts afresh.</summary>
     internal void LeaveIfDisabled(PhysicsWorld world)
     {
         if (m_MustLeave && m_Body is not null)

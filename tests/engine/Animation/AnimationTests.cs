@@ -16,8 +16,8 @@ public class AnimationTests
         animator.States =
         [
             new() { Name = "Rest" },
-            new() { When = 1, Tracks = [new() { Target = node.Transform, Keys = Curve.Parse("0:0 1:4") }] },
-            new() { When = 2, Loop = true, Tracks = [new() { Target = node.Transform, Channel = AnimationChannel.Angle, Keys = Curve.Parse("0:0 0.2:90") }] },
+            new() { When = 1, Tracks = [Track(AnimationChannel.Scale, "0:0 1:4")] },
+            new() { When = 2, Loop = true, Tracks = [Track(AnimationChannel.Angle, "0:0 0.2:90")] },
         ];
         node.SetActive(true);
 
@@ -37,6 +37,9 @@ public class AnimationTests
         node.SetActive(false);
         node.SetActive(true);
         Assert.Equal(("Rest", 0), (animator.Current!.Name, node.Transform.LocalAngle));
+
+        AnimationTrack Track(AnimationChannel channel, string keys) =>
+            new() { Target = node.Transform, Channel = channel, Keys = Curve.Parse(keys) };
     });
 
     [Fact]

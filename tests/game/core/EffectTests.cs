@@ -32,6 +32,13 @@ public class EffectTests
         run.Wait(1);
         Assert.False(coins.SceneObject.ActiveInTree);
 
+        var element = anchor.Add<AnimatedElement>();
+        EffectControl.S.PlayUiEffect("Glow", anchor.Transform, element, 2);
+        SceneObject inScreen = anchor.Transform.Children[0].SceneObject;
+        Assert.Equal((LayerDefine.LAYER_UI, 50), (inScreen.Layer, inScreen.Get<ParticleSystem>()!.SortingOrder));
+        run.Wait(2.2);
+        Assert.False(inScreen.ActiveInTree);
+
         SceneObject timed = SceneObjectPoolMgr.S.Allocate("Glow")!;
         timed.Transform.SetParent(null);
         timed.Get<ParticleCtrller>()!.SetMaxTimeUseless();
@@ -40,6 +47,18 @@ public class EffectTests
         Assert.True(timed.ActiveInTree);
         run.Wait(0.2);
         Assert.False(timed.ActiveInTree);
+    });
+
+    [Fact]
+    public void APopButtonShrinksWhileItIsPressed() => Isolated.Engine(run =>
+    {
+        SceneObject button = new SceneObject("Button").Add<PopBtn>().SceneObject;
+        Pointer.SendDown(button, new PointerEvent());
+        run.Wait(0.1);
+        Assert.Equal(0.95f, button.Transform.LocalScale.X, 0.001f);
+        Pointer.SendUp(button, new PointerEvent());
+        run.Wait(0.1);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 0.001f);
     });
 
     [Fact]

@@ -32,6 +32,30 @@ public class GameDataTests
     });
 
     [Fact]
+    public void EarlyChaptersEveryTenthAndFirstMergesAreReported() => Isolated.Game(run =>
+    {
+        run.StartPlaying();
+        Counters.chapter = 8;
+        Counters.AddExp(13 * Define.LEVEL_EXP);
+        BallBase.SaveMergeData(4);
+        BallBase.SaveMergeData(4);
+        Assert.Equal(
+            ["w_stage_unlock 9", "w_stage_unlock 10", "w_stage_unlock 20", "firstMerge 16"],
+            run.Events("umeng").Where(line => line.StartsWith("w_stage") || line.StartsWith("firstMerge")));
+    });
+
+    [Fact]
+    public void TheUnloadedTablesReadTheirColumnsByName() => Isolated.Engine(run =>
+    {
+        TDAchievementTable.Parse("a\tb\tc\nint\tint\tint\nCondition2\tId\tRewardGold\n7\t1\t50\n"u8.ToArray());
+        TDAchievementTypeTable.Parse("a\tb\nint\tstring\nId\tProcess\n1\tmerge\n"u8.ToArray());
+        TDDrawItemTable.Parse("a\tb\tc\nint\tfloat\tstring\nId\tAmount\tRwdIcon\n1\t0.5\tgift\n"u8.ToArray());
+        Assert.Equal((7, 50), (TDAchievementTable.GetData(1)!.condition2, TDAchievementTable.GetData(1)!.rewardGold));
+        Assert.Equal("merge", TDAchievementTypeTable.GetData(1)!.process);
+        Assert.Equal((0.5f, "gift"), (TDDrawItemTable.GetData(1)!.amount, TDDrawItemTable.GetData(1)!.rwdIcon));
+    });
+
+    [Fact]
     public void RewardsShrinkWithWealthAndWithVeryManyPasses() => Isolated.Game(run =>
     {
         run.StartPlaying();
@@ -78,7 +102,8 @@ public class GameDataTests
                 run.StartPlaying();
                 BallMgr.S.LoadBallByData(3, new Vector3(1.25f, -3, 0), new Vector3(0, 0, 30));
                 BallMgr.S.SaveData();
-                Assert.Equal(("1.2500,-3.0000,0.0000", "0.0000,0.0000,30.0000"), (Data.lstBall[0].posVec, Data.lstBall[0].rotVec));
+                Assert.Equal("1.2500,-3.0000,0.0000", Data.lstBall[0].posVec);
+                Assert.Equal("0.0000,0.0000,30.0000", Data.lstBall[0].rotVec);
 
                 Data.SetStampWheel(1L << 40);
                 Data.AddGameTokenCount(7);
@@ -96,8 +121,8 @@ public class GameDataTests
             {
                 run.StartPlaying();
                 Assert.Empty(run.Balls);
-                Assert.Equal((1L << 40, "5007", false), (Data.GetStampWheel(), Data.GetGameTokenCount().ToString(), Data.musicState));
-                Assert.False(AudioMgr.S.isMusicEnable);
+                Assert.Equal((1L << 40, "5007"), (Data.GetStampWheel(), Data.GetGameTokenCount().ToString()));
+                Assert.Equal((false, false), (Data.musicState, AudioMgr.S.isMusicEnable));
                 Assert.Equal((2, 1), (Data.RedPackCount, Counters.dailyComboTimes));
 
                 long played = long.Parse(Data.lastPlayTimeString);

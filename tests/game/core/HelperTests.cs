@@ -31,7 +31,9 @@ public class GameHelperTests
     [InlineData(2, 3, "10 2", 0)]
     [InlineData(5, 3, "1 2 3", 0)]
     public void GrowthFormulas(int type, int level, string args, int expected) =>
-        Assert.Equal(expected, FormulaCaculator.CalcFormulaVal(type, level, [.. args.Split(' ').Select(a => new BigInteger(a))]));
+        Assert.Equal(
+            expected,
+            FormulaCaculator.CalcFormulaVal(type, level, [.. args.Split(' ').Select(a => new BigInteger(a))]));
 
     [Fact]
     public void SmallConversions()

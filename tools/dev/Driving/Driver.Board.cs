@@ -72,7 +72,7 @@ public partial class Driver
         Frame(2);
     }
 
-    /// <summary>Lays a ball on the board, that far from the middle and with its underside that far above the floor.</summary>
+    /// <summary>Lays a ball on the board, that far from the middle, its underside that far above the floor.</summary>
     public BallBase Lay(int level, float x, float height = 0)
     {
         const float floor = -501;

@@ -1,3 +1,5 @@
+using Plumbrix.Game;
+
 namespace Norvex;
 
 /// <summary>The identity under which the credit server knows this device.</summary>
@@ -9,7 +11,7 @@ public static class DeviceID
     public static string Get()
     {
         string? systemId = null;
-        if (!ERunner.Run(out var error, () => systemId = Runtime.Current.Get<ISecureSettings>().GetString("android_id")))
+        if (!ERunner.Run(out var error, () => systemId = AndroidMgr.GetAndroidID()))
         {
             Log.e(error.Message);
         }

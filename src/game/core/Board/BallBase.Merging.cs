@@ -64,7 +64,8 @@ public partial class BallBase : IContactListener
         Vector3 start = mover.Transform.LocalPosition;
         mover.m_MergeMove = Tween.Between(0f, 1f, MergeMoveTime, Move).OnComplete(Finish);
 
-        void Move(float part) => mover.Transform.LocalPosition = Vector3.Lerp(start, holder.Transform.LocalPosition, part);
+        void Move(float part) =>
+            mover.Transform.LocalPosition = Vector3.Lerp(start, holder.Transform.LocalPosition, part);
 
         void Finish()
         {

@@ -14,7 +14,8 @@ public sealed partial class BallMgr
 
     private bool clickbutton;
 
-    private bool TakesTouches => !isGamePause && !isGameOver && !clickbutton && !UIMgr.S.HasTopPanelInPanel(UIID.GamingPanel);
+    private bool TakesTouches =>
+        !isGamePause && !isGameOver && !clickbutton && !UIMgr.S.HasTopPanelInPanel(UIID.GamingPanel);
 
     /// <summary>Aims by how far the finger has moved since it came down, not by where it is.</summary>
     public void OnTouchDown(Gesture gesture)

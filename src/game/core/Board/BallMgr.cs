@@ -53,7 +53,8 @@ public sealed partial class BallMgr : TMonoSingleton<BallMgr>
         TouchGestures.TouchUp += OnTouchUp;
         foreach (BallData saved in PlayerInfoMgr.data.lstBall)
         {
-            LoadBallByData(saved.level, Helper.String2Vector3(saved.posVec, ','), Helper.String2Vector3(saved.rotVec, ','));
+            Vector3 position = Helper.String2Vector3(saved.posVec, ',');
+            LoadBallByData(saved.level, position, Helper.String2Vector3(saved.rotVec, ','));
         }
 
         LoadBall(GetCreateLv());
@@ -78,7 +79,7 @@ public sealed partial class BallMgr : TMonoSingleton<BallMgr>
 
     public bool CanShowForceBall() => m_WaitingBall is not ForceBall;
 
-    /// <summary>Lays a ball on the board at a world position; null when the level is unknown or the pool is empty.</summary>
+    /// <summary>Lays a ball on the board at a world position; null for an unknown level or an empty pool.</summary>
     public Transform? LoadBallByData(int level, Vector3 position, Vector3 rotation)
     {
         if (TDBallInfoTable.GetData(level) is not { } info || Spawn(BallPool, info.sizeRate) is not { } ball)
@@ -137,7 +138,7 @@ public sealed partial class BallMgr : TMonoSingleton<BallMgr>
 
     public void ForceAllBall() => m_lstBallInScene.ForEach(static ball => ball.AddForce());
 
-    /// <summary>Stops the board. With <paramref name="clear"/>, an app closed now starts again with an empty one.</summary>
+    /// <summary>Stops the board. With <paramref name="clear"/>, an app closed now restarts with none of it.</summary>
     public void GamePause(bool clear)
     {
         isGamePause = true;
@@ -149,7 +150,7 @@ public sealed partial class BallMgr : TMonoSingleton<BallMgr>
         }
     }
 
-    /// <summary>Ends the run: the board, the score and the chapter's progress go; the chapter and the record stay.</summary>
+    /// <summary>Ends the run: the board, the score and the progress go; the chapter and the record stay.</summary>
     public void GameOver()
     {
         isGamePause = false;

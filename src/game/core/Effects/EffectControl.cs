@@ -13,7 +13,7 @@ public sealed class EffectControl : TMonoSingleton<EffectControl>
     {
         { Emitting: false } => 0,
         { Loop: true } => -1,
-        _ => MathF.Max(0, particles.StartDelay + MathF.Max(particles.Rate > 0 ? particles.Duration : 0, particles.Lifetime.Y)),
+        _ => particles.StartDelay + MathF.Max(particles.Rate > 0 ? particles.Duration : 0, particles.Lifetime.Y),
     };
 
     public void InitEffectControl(ResLoader loader)
@@ -23,7 +23,8 @@ public sealed class EffectControl : TMonoSingleton<EffectControl>
         Init();
     }
 
-    public void Init() => SceneObjectPoolMgr.S.AddPool(MergeEffect, m_Loader?.LoadSync(MergeEffect) as ObjectTemplate, 100, 10);
+    public void Init() =>
+        SceneObjectPoolMgr.S.AddPool(MergeEffect, m_Loader?.LoadSync(MergeEffect) as ObjectTemplate, 100, 10);
 
     public void PlayMergeEffect(Vector3 position, float scale) => Play(MergeEffect, Transform, position, scale);
 
@@ -63,7 +64,7 @@ public sealed class EffectControl : TMonoSingleton<EffectControl>
         });
     }
 
-    /// <summary>Plays an effect inside a screen, for as long as that screen's element is not hidden.</summary>
+    /// <summary>Plays an effect inside a screen, and cuts it short when that screen's element hides.</summary>
     public void PlayUiEffect(string name, Transform parent, AnimatedElement element, float scale)
     {
         if (Play(name, parent, parent.Position, scale) is not { } effect)

@@ -1,6 +1,6 @@
 namespace Plumbrix.Game;
 
-/// <summary>Turns a finished start-up into a running game, behind the credit login when there is no account yet.</summary>
+/// <summary>Turns a finished start-up into a running game, behind the credit login if there is no account.</summary>
 public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
 {
     private const float LoginDelay = 0.8f;
@@ -30,7 +30,8 @@ public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
     }
 
     /// <summary>Starts play shortly after a login; the code is null for a guest.</summary>
-    public void LoginCallBack(string? code) => Timer.S.Post2Scale(_ => EnterGame(code, CreditUI.CreditLoginPanel), LoginDelay);
+    public void LoginCallBack(string? code) =>
+        Timer.S.Post2Scale(_ => EnterGame(code, CreditUI.CreditLoginPanel), LoginDelay);
 
     public void LoadRes()
     {

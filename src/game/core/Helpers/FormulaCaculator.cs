@@ -7,8 +7,10 @@ public static class FormulaCaculator
     public static BigInteger CalcFormulaVal(int type, int level, params BigInteger[]? args) => (type, args) switch
     {
         (1, [var start, var step, ..]) => start + (step * level),
-        (2, [var start, var step, var growth, ..]) => start + (step * Math.Max(level, 0)) + (growth * SumBelow(Math.Max(level, 0))),
-        (3, [var factor, var exponent, var offset, ..]) => (Power(level + 1, BigInteger.ToInt32(exponent)) + offset) * factor,
+        (2, [var start, var step, var growth, ..]) =>
+            start + (step * Math.Max(level, 0)) + (growth * SumBelow(Math.Max(level, 0))),
+        (3, [var factor, var exponent, var offset, ..]) =>
+            (Power(level + 1, BigInteger.ToInt32(exponent)) + offset) * factor,
         (4, [var start, var step, ..]) => start + (step * Power(Math.Max(level + 1, 0), 4)),
         (7, [var start, var step, var growth, ..]) => start + (step * (level - 1)) + (growth * SumBelow(level - 1)),
         _ => 0,

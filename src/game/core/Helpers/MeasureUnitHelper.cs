@@ -47,7 +47,8 @@ public static class MeasureUnitHelper
         };
     }
 
-    private static string Format(int whole, int thousandths, string unit) => $"{whole + ((float)thousandths / Scale):G7}{unit}";
+    private static string Format(int whole, int thousandths, string unit) =>
+        $"{whole + ((float)thousandths / Scale):G7}{unit}";
 
     private static long ReadTotal()
     {

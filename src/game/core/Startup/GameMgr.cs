@@ -8,7 +8,8 @@ public sealed class GameMgr : AbstractModuleMgr, ISingleton
 
     private int m_GameplayInitSchedule;
 
-    public static GameMgr S => s_Instance.IsAlive() ? s_Instance : s_Instance = MonoSingleton.CreateMonoSingleton<GameMgr>()!;
+    public static GameMgr S =>
+        s_Instance.IsAlive() ? s_Instance : s_Instance = MonoSingleton.CreateMonoSingleton<GameMgr>()!;
 
     public void OnSingletonInit()
     {

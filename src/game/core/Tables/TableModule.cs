@@ -12,9 +12,9 @@ public sealed class TableModule : AbstractModule
     /// <summary>Replaces the texts by those of the language table with that suffix.</summary>
     public void SwitchLanguage(string key)
     {
-        var name = FormatTableName(TDLanguageTable.metaData.tableName, key);
+        var texts = new TDTableMetaData(TDLanguageTable.Parse, FormatTableName(TDLanguageTable.metaData.tableName, key));
         m_IsTableLoadFinish = false;
-        actor.StartTask(TableMgr.S.ReadAll([new TDTableMetaData(TDLanguageTable.Parse, name)], OnLanguageSwitchLoadFinish));
+        actor.StartTask(TableMgr.S.ReadAll([texts], OnLanguageSwitchLoadFinish));
     }
 
     protected override void OnComAwake()

@@ -42,7 +42,8 @@ public sealed class WorldUI_PopCoin : WorldUIBindPos
         m_BtnCoin.ClearListeners();
     }
 
-    private void Bob() => Transform.TweenLocalMoveY(Transform.LocalPosition.Y + BobHeight, 1).SetLoops(-1, LoopKind.BackAndForth);
+    private void Bob() =>
+        Transform.TweenLocalMoveY(Transform.LocalPosition.Y + BobHeight, 1).SetLoops(-1, LoopKind.BackAndForth);
 
     private void OnClickCoin()
     {
