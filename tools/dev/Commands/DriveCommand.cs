@@ -8,14 +8,19 @@ internal static class DriveCommand
 {
     public static Command Create()
     {
-        var data = new Option<string?>("--data") { Description = "The data folder; a throwaway one by default", HelpName = "DIR" };
+        var data = new Option<string?>("--data")
+        {
+            Description = "The data folder; a throwaway one by default",
+            HelpName = "DIR",
+        };
         var seed = new Option<int>("--seed") { Description = "Picks the random numbers", HelpName = "N" };
         var command = new Command("drive", $"Run the game without a window, obeying standard input:\n{DriveScript.Help}")
         {
             data,
             seed,
         };
-        command.SetAction(arguments => StartupException.Report(() => Run(arguments.GetValue(data), arguments.GetValue(seed))));
+        command.SetAction(
+            arguments => StartupException.Report(() => Run(arguments.GetValue(data), arguments.GetValue(seed))));
         return command;
     }
 
