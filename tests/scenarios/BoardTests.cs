@@ -205,7 +205,7 @@ public class BoardTests
     public void TheTopWallStopsTheBoardAndARevivalClearsTheSmallBalls() => Play(run =>
     {
         run.ReachTopWall();
-        // PENDING(RevivePanel): Assert.Contains("RevivePanel", run.Panels);
+        Assert.Contains("RevivePanel", run.Panels);
         Assert.Empty(PlayerInfoMgr.data.lstBall);
         int count = run.Balls.Count;
         run.Tap(new Vector2(20, 600));

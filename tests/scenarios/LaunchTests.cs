@@ -18,7 +18,7 @@ public class LaunchTests
         Assert.Equal(milestones, run.Infos.Where(milestones.Contains));
 
         run.StartPlaying();
-        // PENDING(MainPanel): Assert.Equal(["GamingPanel", "MainPanel", "WorldUIPanel"], run.Panels.Take(3));
+        Assert.Equal(["GamingPanel", "MainPanel", "WorldUIPanel"], run.Panels.Take(3));
         Assert.Contains("music_main", run.Sounds);
         Assert.DoesNotContain(run.Log, entry => Regex.IsMatch(entry.Message, "Not Find|Can.t find|Failed"));
 

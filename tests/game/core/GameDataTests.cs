@@ -26,7 +26,7 @@ public class GameDataTests
         Assert.Equal(
             ["MainGame_star_liang", "MainGame_star_liang", "MainGame_star_di"],
             Enumerable.Range(0, 3).Select(i => run.Find($"GamingPanel.m_ArrImages[{i}]").Get<Image>()!.Sprite!.Name));
-        // PENDING(LevelPassPanel): Assert.Single(run.Panels, "LevelPassPanel");
+        Assert.Single(run.Panels, "LevelPassPanel");
 
         string TextOf(string target) => run.Find(target).Get<Text>()!.Value;
     });

@@ -1,7 +1,7 @@
 namespace Norvex.Engine;
 
 /// <summary>Limits the drawing and the hits of its node, and of all below it, to the node's rectangle.</summary>
-public sealed class Mask : Behaviour
+public class Mask : Behaviour
 {
     /// <summary>The radius of the corners; half the size or more makes a circle or a pill.</summary>
     [Authored]

@@ -14,6 +14,9 @@ public sealed partial class AudioMgr : TMonoSingleton<AudioMgr>
     private bool m_IsSoundEnable = true;
     private bool m_IsMusicEnable = true;
 
+    /// <summary>Raised when the sound switch has changed, for the controls that show it.</summary>
+    public event Action<bool>? SoundSwitched;
+
     /// <summary>The stored sound switch. Sounds that are switched off still run their course, unheard.</summary>
     public bool isSoundEnable
     {
@@ -26,6 +29,8 @@ public sealed partial class AudioMgr : TMonoSingleton<AudioMgr>
                 {
                     unit.SetAudible(value);
                 }
+
+                SoundSwitched?.Invoke(value);
             }
         }
     }

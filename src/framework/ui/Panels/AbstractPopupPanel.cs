@@ -6,6 +6,9 @@ public class AbstractPopupPanel : AbstractAnimPanel
     /// <summary>Whether the back key dismisses the pop-up. If not, the key passes on to the panels below.</summary>
     protected virtual bool closesOnBackKey => true;
 
+    /// <summary>Whether it opens the shared dim mask. If not, its template brings a blocker of its own.</summary>
+    protected virtual bool opensDimMask => true;
+
     /// <summary>Closes the pop-up: after its hide animation when it has one, else at once.</summary>
     public void Dismiss()
     {
@@ -32,7 +35,10 @@ public class AbstractPopupPanel : AbstractAnimPanel
 
     protected override void OnPanelOpen(params object[] args)
     {
-        OpenDimMask();
+        if (opensDimMask)
+        {
+            OpenDimMask();
+        }
 
         // Opened again on its way out: it comes back, or the end of the animation would swallow this opening.
         if (rootElement is { IsVisible: false } element)

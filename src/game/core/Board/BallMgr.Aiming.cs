@@ -26,7 +26,7 @@ public sealed partial class BallMgr
             m_GuideHand.SetActive(false);
         }
 
-        clickbutton = gesture.StartHit?.GetInParent<Button>() is not null;
+        clickbutton = gesture.StartHit?.GetInParent<Control>() is not null;
         if (m_CurBallInHand is null || !TakesTouches)
         {
             return;

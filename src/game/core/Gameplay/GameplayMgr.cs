@@ -51,7 +51,7 @@ public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
         // PENDING(GetPropertyMgr): GetPropertyMgr.S.Init();
         DropCoinMgr.S.Init();
         UIMgr.S.OpenPanel(UIID.GamingPanel);
-        // PENDING(MainPanel): UIMgr.S.OpenPanel(UIID.MainPanel);
+        UIMgr.S.OpenPanel(UIID.MainPanel);
         UIMgr.S.OpenPanel(UIID.WorldUIPanel);
         CheckTimeReward(isPauseCheck: false);
         CreditServerMgr.S.GetServerTime(() => CreditJPInfoMgr.data.CheckNewRound(), null);

@@ -1,0 +1,33 @@
+namespace Plumbrix.Game;
+
+/// <summary>The credit account as the screens show it: its name, its picture and what its beans are worth.</summary>
+public static class AccountDisplay
+{
+    // The server names a guest by this word and a number.
+    private const string GuestWord = "游客";
+
+    /// <summary>The player's name. It comes from outside, so show it with rich text off.</summary>
+    public static string UserName
+    {
+        get
+        {
+            string? name = string.IsNullOrEmpty(Account.wxnickname) ? Account.nickname : Account.wxnickname;
+            return name?.Replace(GuestWord, TDLanguageTable.Get("User")) ?? "";
+        }
+    }
+
+    /// <summary>The balance in money, at today's ratio.</summary>
+    public static float Cash => float.Parse(Account.strPt) / Account.withdrawData.todayRatio;
+
+    /// <summary>The balance and its worth in one line, for the small print of a reward.</summary>
+    public static string BalanceLine => $"{TDLanguageTable.Get("My_Goldbeans")}: {Account.GetPts()} ≈ ¥{Cash}";
+
+    private static CreditLocalData Account => CreditLocalInfoMgr.data;
+
+    /// <summary>Shows the account's picture, and the Facebook one of a player who is logged in there.</summary>
+    public static void ShowPortrait(NetImageView portrait)
+    {
+        portrait.imageUrl = Account.headImgurl;
+        // PENDING(FacebookSocialAdapter): if (portrait.GetMyImage is { } image) { CacheImage.S.SetFBHeadIcon(image, <the current access token's user id, or null>); }
+    }
+}
