@@ -56,7 +56,7 @@ public class BoardTests
         Assert.Equal(0, EffectControl.S.Transform.ChildCount);
     });
 
-    [Fact(Skip = "PENDING(CreditReadpackPopPanel): needs that screen")]
+    [Fact]
     public void CombosOfferARedPacketAndSmallOnesOnlyNowAndThen() => Play(run =>
     {
         Assert.False(ComboOffersPacket(run, 2));
@@ -77,7 +77,7 @@ public class BoardTests
         run.Wait(0.5);
         Assert.Empty(Board.Balls);
         Assert.Equal(0, Counters.score);
-        // PENDING(CreditReadpackPopPanel): Assert.Contains("CreditReadpackPopPanel", run.Panels);
+        Assert.Contains("CreditRedPacketPopPanel", run.Panels);
         Assert.Equal([4, 5, 6, 7], Enumerable.Range(0, 99).Select(_ => Board.GetCreateLv()).Distinct().Order());
     });
 
@@ -307,7 +307,7 @@ public class BoardTests
         }
 
         run.Wait(1);
-        bool offered = run.Panels.Contains("CreditReadpackPopPanel");
+        bool offered = run.Panels.Contains("CreditRedPacketPopPanel");
         UIMgr.S.ClosePanelAsUIID(CreditUI.CreditReadpackPopPanel);
         Board.Balls.ToList().ForEach(ball => ball.Recycle());
         return offered;

@@ -8,6 +8,10 @@ public enum AnimationChannel
     ScaleY,
     Angle,
 
+    /// <summary>This and the next are the node's local position.</summary>
+    X,
+    Y,
+
     /// <summary>The opacity of the node's <see cref="SpriteRenderer"/>.</summary>
     Alpha,
 }
@@ -30,6 +34,8 @@ public sealed class AnimationTrack
             AnimationChannel.Scale or AnimationChannel.ScaleX => Target.LocalScale.X,
             AnimationChannel.ScaleY => Target.LocalScale.Y,
             AnimationChannel.Angle => Target.LocalAngle,
+            AnimationChannel.X => Target.LocalPosition.X,
+            AnimationChannel.Y => Target.LocalPosition.Y,
             _ => Target.Get<SpriteRenderer>()?.Color.A ?? 1f,
         };
         set
@@ -40,6 +46,8 @@ public sealed class AnimationTrack
                 case AnimationChannel.ScaleX: Target.LocalScale = Target.LocalScale with { X = value }; break;
                 case AnimationChannel.ScaleY: Target.LocalScale = Target.LocalScale with { Y = value }; break;
                 case AnimationChannel.Angle: Target.LocalAngle = value; break;
+                case AnimationChannel.X: Target.LocalPosition = Target.LocalPosition with { X = value }; break;
+                case AnimationChannel.Y: Target.LocalPosition = Target.LocalPosition with { Y = value }; break;
                 case AnimationChannel.Alpha when Target.Get<SpriteRenderer>() is { } renderer:
                     renderer.Color = renderer.Color.WithAlpha(value);
                     break;

@@ -5,6 +5,9 @@ namespace Norvex.Engine;
 /// <summary>The running application, as the game sees it.</summary>
 public static class Application
 {
+    /// <summary>The name that players know the application by.</summary>
+    public const string ProductName = "Plumbrix";
+
     /// <summary>The build's version, such as "1.0.0".</summary>
     public static string Version { get; } =
         typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;

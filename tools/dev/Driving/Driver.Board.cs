@@ -10,6 +10,7 @@ public partial class Driver
 {
     // A drag of 350 moves the aim by 250.
     private const float DragPerAim = 1.4f;
+    private const string GuestButton = "CreditLoginPanel.m_BtnTouristLogin";
 
     private static readonly Vector2 s_Middle = Screen.Size / 2;
 
@@ -20,22 +21,27 @@ public partial class Driver
             .Select(ball => new BoardBall(ball.level, s_Middle + ball.Transform.LocalPosition.XY())),
     ];
 
-    /// <summary>Launches the game unless it runs already, and goes on to the first ball in hand.</summary>
-    /// <param name="withGuide">Whether a new player's tutorial may run, which would get in the way of other steps.</param>
-    public void StartPlaying(bool withGuide = false)
+    /// <summary>Launches the game unless it runs already, and goes on to the first ball in hand, as a guest if asked.</summary>
+    public void StartPlaying()
     {
-        if (!withGuide)
+        ReachLogin();
+        if (Has(GuestButton))
         {
-            BuiltInResources.TryOverrideConfig("AppConfig", JsonElement.Parse("""{ "m_IsGuideActive": false }"""));
+            TapWhenReady(GuestButton);
         }
 
+        WaitForBallInHand();
+    }
+
+    /// <summary>Launches the game unless it runs already, and waits for the login screen or, with an account, for play.</summary>
+    public void ReachLogin()
+    {
         if (SceneObject.FindBehaviour<BallMgr>() is null)
         {
             App.StartGame();
         }
 
-        // PENDING(CreditLoginPanel): wait for the login screen or the board, and tap the guest button on the former
-        WaitForBallInHand();
+        WaitUntil(() => Has(GuestButton) || GameplayMgr.S.isPlaying, 10);
     }
 
     public void WaitForBallInHand() => WaitUntil(() => BallMgr.S.BallInHand is not null, 10);

@@ -68,7 +68,7 @@ public sealed class AdMixViewView : Behaviour, IAdInterfaceEventListener
     }
 
     /// <summary>Turns a height on the canvas into pixels. On a tall screen the panels start below a notch.</summary>
-    internal static int AppropDifferScreenY(int y, Vector2 screen, float panelTopOffset, float referenceWidth)
+    public static int AppropDifferScreenY(int y, Vector2 screen, float panelTopOffset, float referenceWidth)
     {
         if (screen.Y / screen.X > TALL_SCREEN_RATIO)
         {

@@ -25,8 +25,16 @@ public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
     public void InitGameplay()
     {
         CreditMgr.S.InitInfo();
-        // PENDING(CreditLoginPanel): if (NeedsLogin()) { CreditLoginPanel.OnLoginCallBack += LoginCallBack; UIMgr.S.ClosePanelAsUIID(UIID.LogoPanel); UIMgr.S.OpenTopPanel(CreditUI.CreditLoginPanel, null); return; }
-        EnterGame(null, UIID.LogoPanel);
+        if (NeedsLogin())
+        {
+            CreditLoginPanel.OnLoginCallBack += LoginCallBack;
+            UIMgr.S.ClosePanelAsUIID(UIID.LogoPanel);
+            UIMgr.S.OpenTopPanel(CreditUI.CreditLoginPanel, null);
+        }
+        else
+        {
+            EnterGame(null, UIID.LogoPanel);
+        }
     }
 
     /// <summary>Starts play shortly after a login; the code is null for a guest.</summary>
@@ -48,7 +56,7 @@ public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
         EventSystem.S.Register(EngineEventID.OnApplicationPauseChange, OnGamePauseChange);
         EventSystem.S.Register(EngineEventID.OnApplicationFocusChange, OnGameFocusChange);
         EventSystem.S.Register(EngineEventID.OnApplicationQuit, OnGameQuit);
-        // PENDING(GetPropertyMgr): GetPropertyMgr.S.Init();
+        GetPropertyMgr.S.Init();
         DropCoinMgr.S.Init();
         UIMgr.S.OpenPanel(UIID.GamingPanel);
         UIMgr.S.OpenPanel(UIID.MainPanel);
@@ -93,7 +101,7 @@ public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
     {
     }
 
-    internal static bool NeedsLogin() =>
+    private static bool NeedsLogin() =>
         string.IsNullOrEmpty(CreditLocalInfoMgr.data.userId) && CustomExtensions.GetSDKChannel() != "taptap";
 
     private static void InitGamePool(ResLoader loader) => EffectControl.S.InitEffectControl(loader);

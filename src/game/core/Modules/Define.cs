@@ -23,6 +23,9 @@ public static class Define
     public const string AD_PLACEMENT_FAKE_LEVEL_MIXVIEW = "FakeLevelMixView";
     public const string AD_PLACEMENT_ACT_MIXVIEW = "ActMixView";
 
+    public const string SOUND_REWARD = "sound_reward";
+    public const string SOUND_COIN = "sound_coin";
+
     public const string MISSION_NEWCAR = "newcar_";
     public const int MIN_DROP_COIN = 20;
     public const int MAX_DROP_COIN = 40;
