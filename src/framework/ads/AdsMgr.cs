@@ -1,6 +1,6 @@
 namespace Norvex;
 
-/// <summary>Owns the ad system: the adapters, a handler for each unit, and the interfaces and placements over them.</summary>
+/// <summary>Owns the ad system: the adapters, the units' handlers, the interfaces and the placements.</summary>
 public sealed partial class AdsMgr : TSingleton<AdsMgr>
 {
     private const string KEY_NO_ADS = "key_noads";

@@ -44,6 +44,29 @@ public class RemoteConfigTests
     });
 
     [Theory]
+    [InlineData("""{ "pids": [UNIT, UNIT] }""", true)]
+    [InlineData("""{ "pids": [UNIT, null] }""", false)]
+    [InlineData("""{ "pids": null }""", false)]
+    [InlineData("""{ "units": [UNIT] }""", false)]
+    public void OnlyAGoodRemoteListReplacesTheAdUnits(string config, bool replaces) => AdRig.Run(run =>
+    {
+        const string unit = """
+            { "Id": "new", "AdType": 2, "AdInterface": "Reward0", "AdPlatform": "Qolva", "Ecpm": 99999, "UnitIDAndroid": "u" }
+            """;
+        run.Runtime.Get<FirebaseRemoteValuesStandIn>().Script.Values["adconfig"] = config.Replace("UNIT", unit);
+        AdRig.Start();
+        int shipped = TDAdConfigTable.count;
+        SDKMgr.S.InitFirebaseDependence();
+        Check(run);
+
+        Assert.Equal(replaces ? 1 : shipped, TDAdConfigTable.count);
+        Assert.Equal(replaces ? 4 : 3, AdsMgr.S.GetAdInterface("Reward0")!.GetHandlerList().Count);
+        CustomExtensions.PlayAd("Revive", null);
+        run.Frame(2);
+        Assert.Equal([replaces ? "u" : AdRig.BestVideo], run.AdCalls("show"));
+    });
+
+    [Theory]
     [InlineData("1.10", "1.9", true)]
     [InlineData("1.0.1", "1.0", true)]
     [InlineData("1.0", "1.0.0", false)]

@@ -1,6 +1,6 @@
 namespace Norvex;
 
-/// <summary>One ad unit: its load state, the wait after a failure, and its reports to its interface and to analytics.</summary>
+/// <summary>One ad unit: its load state, the wait after a failure, and its reports of each step.</summary>
 public partial class AdHandler
 {
     private const float ECPM_SHOWS = 1000f;

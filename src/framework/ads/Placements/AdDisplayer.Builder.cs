@@ -12,7 +12,8 @@ public sealed partial class AdDisplayer
 
         private string m_PlacementID = "";
 
-        public delegate void AdShowResultDelegate(bool isShowSuccess, bool isRewardSuccess, bool isClickAd, string? rewardID);
+        public delegate void AdShowResultDelegate(
+            bool isShowSuccess, bool isRewardSuccess, bool isClickAd, string? rewardID);
 
         public string? rewardID { get; private set; }
 

@@ -192,7 +192,8 @@ public sealed partial class AdDisplayer : AbstractPanel, IAdInterfaceEventListen
     {
         m_WaitTimer.StartReal(OnWaitOver, seconds);
         m_LoadingRoot.SetActive(true);
-        m_LoadingRoot.Transform.TweenLocalRotateBy(new Vector3(0, 0, -360), SECONDS_A_TURN).SetEase(Ease.Linear).SetLoops(-1);
+        m_LoadingRoot.Transform.TweenLocalRotateBy(new Vector3(0, 0, -360), SECONDS_A_TURN)
+            .SetEase(Ease.Linear).SetLoops(-1);
     }
 
     private void OnWaitOver(int tick)

@@ -44,7 +44,8 @@ public sealed class TDAdConfig : TableRow<TDAdConfig, string>
 
     public override void Reset()
     {
-        if (Helper.String2ListInt(birthday, "_") is [>= 1 and <= 9999 and var year, >= 1 and <= 12 and var month, var day, ..]
+        if (Helper.String2ListInt(birthday, "_") is [var year, var month, var day, ..]
+            && year is >= 1 and <= 9999 && month is >= 1 and <= 12
             && day >= 1 && day <= DateTime.DaysInMonth(year, month))
         {
             m_BirthDayTime = new DateTime(year, month, day);
