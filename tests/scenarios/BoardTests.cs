@@ -102,6 +102,25 @@ public class BoardTests
     });
 
     [Fact]
+    public void AToolWithNoChanceLeftEarnsOneByAWholeVideo() => Play(run =>
+    {
+        Counters.AddForceBallChance(-1);
+        run.WaitForAds();
+        run.Tap(HappyButton);
+        run.SkipVideo();
+        Assert.Equal(0, Counters.forceBallChance);
+
+        run.WaitForAds();
+        run.TapWhenReady(HappyButton);
+        run.WatchVideo();
+        run.Wait(0.3);
+        Assert.Equal(1, Counters.forceBallChance);
+        Assert.Contains(TDLanguageTable.Get("HappyBallAdd"), run.Texts);
+        Assert.Equal(BallType.Normal, Board.BallInHand!.ballType);
+        Assert.Empty(run.Balls);
+    });
+
+    [Fact]
     public void OnlyOneBallEverWaitsAtTheTop() => Play(run =>
     {
         // The tool's ball is still appearing when the next normal ball falls due.

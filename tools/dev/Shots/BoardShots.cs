@@ -11,6 +11,7 @@ internal static class BoardShots
     public static void SplashPanel(Driver run)
     {
         run.StartPlaying();
+        run.WaitForAds();
         run.Open("SplashPanel");
     }
 
@@ -41,14 +42,16 @@ internal static class BoardShots
         GamingData data = PlayerInfoMgr.data.gamingData;
         (data.chapter, data.bestScore) = (6, 24108);
         data.AddScore(16620);
+
+        // A board that is over passes the chapter without opening the level-pass screen.
         BallMgr.S.isGameOver = true;
         data.AddExp(4120);
         BallMgr.S.isGameOver = false;
+
         (int Level, float X, float Height)[] pile =
         [
-            (8, -248, 0), (9, 2, 0), (10, 223, 0), (7, -137, 145), (6, -269, 230), (4, -7, 208), (5, 107, 190),
-            (3, 295, 218), (1, -71, 285), (2, -168, 303), (5, 46, 305), (6, 208, 268), (1, 310, 308), (4, -287, 372),
-            (3, -100, 340), (2, 131, 400),
+            (8, -248, 0), (9, 2, 0), (10, 223, 0), (7, -137, 143), (6, -269, 226), (4, 22, 206), (7, 149, 218),
+            (3, 295, 217), (1, -52, 264), (2, -171, 301), (1, 310, 305), (4, -287, 366), (3, -101, 320), (2, 41, 310),
         ];
         foreach (var (level, x, height) in pile)
         {
