@@ -5,6 +5,8 @@ namespace Plumbrix.Dev;
 
 internal static class RewardShots
 {
+    private const int Balance = 48260;
+
     [Shot]
     public static void CreditLoginPanel(Driver run) => run.ReachLogin();
 
@@ -74,6 +76,7 @@ internal static class RewardShots
     {
         BoardShots.FillBoard(run);
         run.WaitForAds();
+        CreditLocalInfoMgr.data.SetPtCount(Balance);
         run.Open(panel, args);
     }
 }

@@ -66,6 +66,12 @@ public abstract class AbstractEggDrawPanel : AbstractPopupPanel
 
     private void StartDraw()
     {
+        // A video's answer comes later, when the screen may be gone.
+        if (!hasOpen)
+        {
+            return;
+        }
+
         ResetDraw();
         m_Drawing = true;
         PlayDraw();
