@@ -11,7 +11,7 @@ public class LoginTests
     public void ANewPlayerGoesFromTheLogoToAFirstRewardAndIsNotAskedToLogInAgain()
     {
         using var data = new TempFolder();
-        long beans = 0;
+        int beans = 0;
         Isolated.Game(
             run =>
             {

@@ -71,7 +71,7 @@ public class PacketAndEggTests
         run.Open("CreditDrawPanel");
         for (int drawn = 1; drawn <= 5; drawn++)
         {
-            long before = run.Beans();
+            int before = run.Beans();
             run.TapWhenReady(draw);
             if (drawn == 5)
             {

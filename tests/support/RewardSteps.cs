@@ -12,10 +12,10 @@ public static class RewardSteps
     });
 
     /// <summary>The player's gold beans once the replies are in; the game and the server must agree on them.</summary>
-    public static long Beans(this TestRun run)
+    public static int Beans(this TestRun run)
     {
         run.Frame(2);
-        long beans = run.Server.GetBalance(CreditLocalInfoMgr.data.userId!);
+        int beans = run.Server.GetBalance(CreditLocalInfoMgr.data.userId!) ?? 0;
         Assert.Equal($"{beans}", CreditLocalInfoMgr.data.strPt);
         return beans;
     }
