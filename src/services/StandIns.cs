@@ -23,6 +23,12 @@ public static class StandIns
         Provide<ISensorService, DeviceStandIn>();
         Provide<IVibrator, DeviceStandIn>();
         Provide<IPermissionService, PermissionStandIn>();
+        Provide<INotificationService, NotificationStandIn>();
+
+        Provide<IFacebookSdk, FacebookStandIn>();
+        Provide<IShareService, ShareStandIn>();
+        Provide<IStorePages, StorePagesStandIn>();
+        Provide<ILeaderboardService, LeaderboardStandIn>();
 
         scripts.CheckAllWereRead();
     }

@@ -21,7 +21,10 @@ public sealed partial class CreditMgr : TMonoSingleton<CreditMgr>
         m_LocalInfo ??= new CreditLocalInfoMgr();
         m_JpInfo ??= new CreditJPInfoMgr();
 
-        // PENDING(FacebookLoginMgr): OnLoginSuccess += OnFacebookoginSuccess; OnLoginCancle += OnFacebooktLoginFailed; OnLoginFailed += OnFacebookLoginCancel; (crossed on purpose)
+        // Crossed on purpose: a cancelled login arrives as a failure, and gets the gentler toast.
+        FacebookLoginMgr.OnLoginSuccess += OnFacebookoginSuccess;
+        FacebookLoginMgr.OnLoginCancle += OnFacebooktLoginFailed;
+        FacebookLoginMgr.OnLoginFailed += OnFacebookLoginCancel;
     }
 
     /// <summary>Starts the layer with what the login screen produced; null for a guest or a known player.</summary>
@@ -83,7 +86,7 @@ public sealed partial class CreditMgr : TMonoSingleton<CreditMgr>
     /// <summary>Shares the player's invitation.</summary>
     public void DoShare()
     {
-        // PENDING(SocialMgr): SocialMgr.S.ShareTextWithURL(m_ShareTitle, m_ShareDesc, m_ShareUrl);
+        SocialMgr.S.ShareTextWithURL(m_ShareTitle, m_ShareDesc, m_ShareUrl);
         Account.DoShareBonus();
     }
 
@@ -95,7 +98,7 @@ public sealed partial class CreditMgr : TMonoSingleton<CreditMgr>
             return;
         }
 
-        // PENDING(NotificationMgr): NotificationMgr.S.CleanNotification();
+        NotificationMgr.S.CleanNotification();
         foreach (var hour in hours)
         {
             SendRandomNotification(hour);
@@ -109,7 +112,7 @@ public sealed partial class CreditMgr : TMonoSingleton<CreditMgr>
             if (TDCreditNotificatorTable.GetRandomData() is { } row)
             {
                 var (title, message) = (TDCreditLanguageTable.Get(row.title), TDCreditLanguageTable.Get(row.msg));
-                // PENDING(NotificationMgr): NotificationMgr.S.SendNotification(title, message, hour, true, MINUTES_A_DAY);
+                NotificationMgr.S.SendNotification(title, message, hour, true, MINUTES_A_DAY);
             }
         }
         catch (Exception e)
@@ -123,7 +126,9 @@ public sealed partial class CreditMgr : TMonoSingleton<CreditMgr>
     protected override void OnQuit()
     {
         CreditLocalInfoMgr.Save(false);
-        // PENDING(FacebookLoginMgr): unsubscribe the three handlers that InitInfo subscribes.
+        FacebookLoginMgr.OnLoginSuccess -= OnFacebookoginSuccess;
+        FacebookLoginMgr.OnLoginCancle -= OnFacebooktLoginFailed;
+        FacebookLoginMgr.OnLoginFailed -= OnFacebookLoginCancel;
     }
 
     private void OnUserInfoFetched(int key, params object[] args)

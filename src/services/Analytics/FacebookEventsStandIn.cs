@@ -5,10 +5,17 @@ public sealed class FacebookEventsStandIn() : AnalyticsStandIn<StandInScript>("f
 {
     public bool IsInitialized { get; private set; }
 
-    public void Initialize()
+    public void Initialize() => Initialize(null);
+
+    /// <summary>Initialises both sides of the SDK, and calls back whether or not that worked.</summary>
+    public void Initialize(Action? done)
     {
         Record("initialize");
-        Answer("initialize", outcome => IsInitialized |= outcome == Outcome.Succeed);
+        Answer("initialize", outcome =>
+        {
+            IsInitialized |= outcome == Outcome.Succeed;
+            done?.Invoke();
+        });
     }
 
     public void LogAppEvent(string name, float valueToSum, IReadOnlyDictionary<string, string> parameters) =>

@@ -53,6 +53,17 @@ public sealed class OverlayView : Behaviour
         Transform.SelfAndDescendants().Where(part => part.Name == node).Select(part => part.Get<T>()).OfType<T>()
             .FirstOrDefault() ?? throw new InvalidOperationException($"{Transform.Name} has no {typeof(T).Name} {node}.");
 
+    /// <summary>Makes the button of that name, and perhaps the back key, close the view and then call back.</summary>
+    public void CloseOn(string button, Action? closed = null, bool orBackKey = false)
+    {
+        Action close = Close + closed;
+        Find<Button>(button).Clicked += close;
+        if (orBackKey)
+        {
+            BackPressed += close;
+        }
+    }
+
     /// <summary>Takes the view away. The game goes on from the next frame.</summary>
     public void Close()
     {

@@ -27,6 +27,15 @@ public abstract class StandIn<TScript>(string name)
         }
     }
 
+    /// <summary>Acts after the operation's delay if the script lets it succeed, for a caller that awaits no answer.</summary>
+    protected void WhenSucceeding(string operation, Action act)
+    {
+        if (Script.OutcomeOf(operation) == Outcome.Succeed)
+        {
+            Later(act, Script.DelayOf(operation));
+        }
+    }
+
     /// <summary>Answers in a later frame of the game, whatever the script says.</summary>
     protected void Later(Action answer, float delay = 0) => m_Answers.Add(answer, delay);
 }

@@ -7,11 +7,7 @@ namespace Norvex;
 public sealed partial class CreditServerMgr
 {
     /// <summary>The current Facebook access token; empty when there is none.</summary>
-    internal static string GetFacebookToken()
-    {
-        // PENDING(FacebookSocialAdapter): return the current access token's text when there is one.
-        return "";
-    }
+    internal static string GetFacebookToken() => FacebookSdk.Current.AccessToken?.TokenString ?? "";
 
     /// <summary>
     /// Fetches the saved account, or registers one with what the login screen produced (null: a guest).

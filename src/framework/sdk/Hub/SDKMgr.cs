@@ -16,9 +16,9 @@ public sealed class SDKMgr : TMonoSingleton<SDKMgr>
         CrashReportMgr.S.Init();
         DataAnalysisMgr.S.Init();
         AdsMgr.S.Init();
-        // PENDING(SocialMgr): SocialMgr.S.Init();
-        // PENDING(FacebookSocialAdapter): FacebookSocialAdapter.S.Init();
-        // PENDING(NotificationMgr): NotificationMgr.S.Init();
+        SocialMgr.S.Init();
+        FacebookSocialAdapter.S.Init();
+        NotificationMgr.S.Init();
         CheckRetention(false);
     }
 

@@ -56,8 +56,10 @@ public sealed partial class RemoteConfigMgr : TSingleton<RemoteConfigMgr>
         {
             Network.OpenUrl(handler.download_url);
         }
-
-        // PENDING(SocialMgr): else if (handler is not null) { SocialMgr.S.OpenMarketDownloadPage(handler.identifier); }
+        else if (handler is not null)
+        {
+            SocialMgr.S.OpenMarketDownloadPage(handler.identifier);
+        }
     }
 
     /// <summary>Compares number by number, so that 1.10 comes after 1.9.</summary>

@@ -6,7 +6,7 @@ public static class GameExtensions
     public static void ShareGame()
     {
         DataAnalysisMgr.S.CustomEvent(Define.EVT_SHARE);
-        // PENDING(SocialMgr): SocialMgr.S.ShareTextWithURL("Let's play!", "Such a Funny Game!", <the store page address from the SDK configuration>);
+        SocialMgr.S.ShareTextWithURL("Let's play!", "Such a Funny Game!", SDKConfig.S.socialConfig.storePageUrl);
     }
 
     public static string GetMaskImg(string name) => $"{name}_h";

@@ -33,7 +33,7 @@ public sealed class TableModule : AbstractModule
             TDLanguageTable.GetLanguageMetaData(),
             // PENDING(TDGuideTable): TDGuideTable.metaData,
             // PENDING(TDGuideStepTable): TDGuideStepTable.metaData,
-            // PENDING(TDSocialAdapterTable): TDSocialAdapterTable.metaData,
+            TDSocialAdapterTable.metaData,
             TDAdConfigTable.metaData,
             TDAdPlacementTable.metaData,
             TDAdNativeViewTable.metaData,

@@ -43,7 +43,7 @@ public sealed class RatePanel : AbstractPopupPanel
         if (index > LastStarKeptHere)
         {
             Log.i("OpenMarketRatePage");
-            // PENDING(SocialMgr): SocialMgr.S.OpenMarketRatePage();
+            SocialMgr.S.OpenMarketRatePage();
         }
 
         Dismiss();
