@@ -22,13 +22,11 @@ public class GameDataTests
         Counters.AddExp(8192 - 1250);
         run.Wait(0.5);
         Assert.Equal((3, 3, 2003, 692), (passes, Counters.dailyLevelPassCount, Counters.chapter, Counters.progressScore));
-        Assert.Equal(["3", "4"], [TextOf("GamingPanel.m_TxtCurLevel"), TextOf("GamingPanel.m_TxtTarLevel")]);
+        Assert.Equal(["3", "4"], [run.TextOf("GamingPanel.m_TxtCurLevel"), run.TextOf("GamingPanel.m_TxtTarLevel")]);
         Assert.Equal(
             ["MainGame_star_liang", "MainGame_star_liang", "MainGame_star_di"],
             Enumerable.Range(0, 3).Select(i => run.Find($"GamingPanel.m_ArrImages[{i}]").Get<Image>()!.Sprite!.Name));
         Assert.Single(run.Panels, "LevelPassPanel");
-
-        string TextOf(string target) => run.Find(target).Get<Text>()!.Value;
     });
 
     [Fact]

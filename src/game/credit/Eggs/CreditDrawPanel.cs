@@ -6,7 +6,8 @@ public sealed class CreditDrawPanel : AbstractEggDrawPanel
     private const int FreeDraws = 4;
 
     // The eggs' sprites are named after their colours: purple, gold, red and blue.
-    private static readonly Dictionary<int, string> m_DictEggColors = new() { [0] = "紫", [1] = "金", [2] = "红", [3] = "蓝" };
+    private static readonly Dictionary<int, string> m_DictEggColors =
+        new() { [0] = "紫", [1] = "金", [2] = "红", [3] = "蓝" };
 
     [Authored] private Animator m_AnimGraph = null!;
     [Authored] private Image m_ImgEgg = null!;

@@ -73,7 +73,8 @@ public sealed partial class GetPropertyPanel
     {
         IGetPropertyHolder? holder = m_Type switch
         {
-            PropertyType.Item => new GetItemPropertyHolder { missionId = m_MissionId, recordId = m_DoubleId, icon = m_IconName },
+            PropertyType.Item =>
+                new GetItemPropertyHolder { missionId = m_MissionId, recordId = m_DoubleId, icon = m_IconName },
             PropertyType.Coin => new GetCoinPropertyHolder { missionId = m_MissionId, recordId = m_DoubleId },
             PropertyType.GameToken => new GetGameTokenPropertyHolder(),
             _ => null,
