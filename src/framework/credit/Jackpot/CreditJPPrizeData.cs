@@ -5,7 +5,9 @@ namespace Plumbrix.Game;
 /// <summary>A jackpot prize and how often it has been exchanged.</summary>
 public sealed class CreditJPPrizeData : CreditJackpotRecord
 {
-    private const int PRICE = 10;
+    /// <summary>The pieces that any prize costs.</summary>
+    public const int PRICE = 10;
+
     private const int MAX_EXCHANGES = 3;
 
     public int id;

@@ -25,6 +25,7 @@ public static class Define
 
     public const string SOUND_REWARD = "sound_reward";
     public const string SOUND_COIN = "sound_coin";
+    public const string SOUND_TICK = "sound_tick";
 
     public const string MISSION_NEWCAR = "newcar_";
     public const int MIN_DROP_COIN = 20;
