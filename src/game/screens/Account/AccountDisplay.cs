@@ -24,6 +24,9 @@ public static class AccountDisplay
 
     private static CreditLocalData Account => CreditLocalInfoMgr.data;
 
+    /// <summary>A player's name as the credit screens list it. Show it with rich text off.</summary>
+    public static string PublicName(string? name) => name?.Replace(GuestWord, "用户") ?? "";
+
     /// <summary>Shows the account's picture, and the Facebook one of a player who is logged in there.</summary>
     public static void ShowPortrait(NetImageView portrait)
     {

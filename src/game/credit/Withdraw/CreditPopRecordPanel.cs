@@ -1,0 +1,13 @@
+namespace Plumbrix.Game;
+
+/// <summary>The record of payments. All that it shows is in its template.</summary>
+public sealed class CreditPopRecordPanel : AbstractPopupPanel
+{
+    [Authored] private Button m_BtnBack = null!;
+
+    protected override void OnUIInit()
+    {
+        base.OnUIInit();
+        m_BtnBack.Bind(Dismiss);
+    }
+}
