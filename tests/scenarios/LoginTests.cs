@@ -45,7 +45,7 @@ public class LoginTests
     }
 
     [Fact]
-    public void OnlyTheFacebookButtonNeedsConsentAndACancelledLoginStartsNothing() => Isolated.Game(run =>
+    public void OnlyTheFacebookButtonNeedsConsent() => Isolated.Game(run =>
     {
         run.ReachLogin();
         run.TapWhenReady("CreditLoginPanel.m_BtnUser");
@@ -57,16 +57,24 @@ public class LoginTests
         run.Tap("CreditLoginPanel.m_BtnLogin");
         run.AssertToast("请先阅读并同意隐私权政策和用户协议");
 
-        List<string?> codes = [];
-        CreditLoginPanel.OnLoginCallBack += codes.Add;
-        EventSystem.S.Send(CreditEventID.OnCreditUserWechatLogined);
-        run.Wait(1);
+        run.Tap(Guest);
+        run.WaitForBallInHand();
+    });
+
+    [Fact]
+    public void ACancelledFacebookLoginStartsNothingAndAnAcceptedOneRegisters() => Isolated.Game(run =>
+    {
+        run.ReachLogin();
+        run.TapWhenReady("CreditLoginPanel.m_BtnLogin");
+        run.TapWhenReady("FacebookDialog/BtnCancel");
+        run.Wait(1.5);
         Assert.False(GameplayMgr.S.isPlaying);
 
-        run.Tap(Guest);
-        EventSystem.S.Send(CreditEventID.OnCreditUserWechatLogined, "4711");
-        Assert.Equal([null, "4711"], codes);
+        run.TapWhenReady("CreditLoginPanel.m_BtnLogin");
+        run.TapWhenReady("FacebookDialog/BtnAccept");
         run.WaitForBallInHand();
+        Assert.Equal(FacebookSocialAdapter.S.selfUserID, CreditLocalInfoMgr.data.fb_openid);
+        Assert.Equal(CreditRig.GIFT, run.Beans());
     });
 
     [Fact]

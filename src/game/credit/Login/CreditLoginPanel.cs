@@ -51,6 +51,6 @@ public sealed class CreditLoginPanel : AbstractPanel
             return;
         }
 
-        // PENDING(FacebookLoginMgr): FacebookLoginMgr.S.LoginFaceBook();
+        FacebookLoginMgr.S.LoginFaceBook();
     }
 }
