@@ -56,7 +56,9 @@ public sealed class MainPanel : AbstractPanel
 
         // The record's switch sets sound and music, and is the one that the settings screen sets too.
         m_ToggleSound.Changed += isOn => PlayerInfoMgr.data.musicState = isOn;
-        m_ObjRedpointTask.SetActive(false);
+
+        // The start of the game counts for some tasks, and did so before this screen was listening.
+        m_ObjRedpointTask.SetActive(HasTaskToClaim());
         m_TxtWithdraw.Value = TDLanguageTable.Get("WithDraw");
     }
 
@@ -85,6 +87,14 @@ public sealed class MainPanel : AbstractPanel
     }
 
     protected override void OnClose() => AudioMgr.S.SoundSwitched -= m_ToggleSound.SetWithoutNotice;
+
+    private static bool HasTaskToClaim()
+    {
+        CreditLocalData account = CreditLocalInfoMgr.data;
+        CreditTaskRecorder[] tasks =
+            [.. account.taskData.GetDailyMap().Values, .. account.achievementData.GetAchieveMap().Values];
+        return tasks.Any(task => task.completed && !task.rewarded);
+    }
 
     private static void OnClickAct()
     {
