@@ -14,7 +14,7 @@ public class RunEndTests
     {
         run.StartPlaying();
         run.WaitForAds();
-        long start = run.ServerBalance();
+        int start = run.ServerBalance();
         Counters.progressScore = Define.LEVEL_EXP - 2;
         run.Lay(2, 0);
         run.Drop(2, 0);
@@ -31,7 +31,7 @@ public class RunEndTests
 
         run.Click("LevelPassPanel.m_BtnClose");
         Assert.Equal([0], run.Submitted(Mission));
-        long paid = run.ServerBalance();
+        int paid = run.ServerBalance();
         Assert.True(paid > start);
         Assert.Equal($":{paid}", run.Caption("MainPanel.m_TxtCoins"));
         Assert.Equal(-1, CreditJPInfoMgr.data.m_HvShow_Lv4Panel);

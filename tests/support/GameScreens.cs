@@ -4,7 +4,7 @@ namespace Plumbrix.Tests;
 public static class GameScreens
 {
     /// <summary>The balance that the server holds for the player.</summary>
-    public static long ServerBalance(this TestRun run) => run.Server.GetBalance(CreditLocalInfoMgr.data.userId!);
+    public static int ServerBalance(this TestRun run) => run.Server.GetBalance(CreditLocalInfoMgr.data.userId!)!.Value;
 
     /// <summary>The bonus of each submission of that mission so far.</summary>
     public static int[] Submitted(this TestRun run, string mission) =>

@@ -8,7 +8,7 @@ public class PopupTests
     {
         run.StartPlaying();
         run.Open("OfflinePanel", "1500");
-        long start = run.ServerBalance();
+        int start = run.ServerBalance();
         Assert.Equal("+1500壕气值", run.Caption("OfflinePanel.m_TxtReward"));
 
         // No video has loaded yet.
