@@ -60,8 +60,12 @@ public class RunEndTests
         run.TapMixAd();
         Assert.False(run.Has("SampleMixAd"));
 
-        // Interstitials keep three minutes from the start.
-        run.Step(200);
+        // The first minutes of play are free of interstitials.
+        for (int second = 0; second < 300; second++)
+        {
+            run.Step(1);
+        }
+
         run.TapWhenReady("LevelPassPanel.m_BtnClose");
         run.WaitUntil(() => run.Has("SampleInterstitialAd"), 2);
         run.CloseAd();
