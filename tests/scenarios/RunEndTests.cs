@@ -61,16 +61,18 @@ public class RunEndTests
         Assert.False(run.Has("SampleMixAd"));
 
         // The first minutes of play are free of interstitials.
+        run.Click("LevelPassPanel.m_BtnClose");
+        Assert.False(run.Has("SampleInterstitialAd"));
         for (int second = 0; second < 300; second++)
         {
-            run.Step(1);
+            run.Step(1.1);
         }
 
+        PassLevel(run);
         run.TapWhenReady("LevelPassPanel.m_BtnClose");
-        run.WaitUntil(() => run.Has("SampleInterstitialAd"), 2);
         run.CloseAd();
         run.Wait(0.5);
-        Assert.Equal([0], run.Submitted(Mission));
+        Assert.Equal([0, 0], run.Submitted(Mission));
     });
 
     [Fact]

@@ -31,6 +31,9 @@ public static class AccountDisplay
     public static void ShowPortrait(NetImageView portrait)
     {
         portrait.imageUrl = Account.headImgurl;
-        // PENDING(FacebookSocialAdapter): if (portrait.GetMyImage is { } image) { CacheImage.S.SetFBHeadIcon(image, <the current access token's user id, or null>); }
+        if (portrait.GetMyImage is { } image)
+        {
+            CacheImage.S.SetFBHeadIcon(image, FacebookSdk.Current.AccessToken?.UserId);
+        }
     }
 }

@@ -53,7 +53,7 @@ public sealed class MyInfoPanel : AbstractPanel
         BindEntrance(m_BtnShare, CreditUI.CreditInvitationPanel);
         BindEntrance(m_BtnGetInvite, CreditUI.CreditGetInvitationPanel);
         BindEntrance(m_BtnSetting, UIID.SettingPanel);
-        m_BtnCopy.Bind(() => Application.Clipboard = CreditLocalInfoMgr.data.inviteCode ?? "");
+        m_BtnCopy.Bind(() => UniClipboard.SetText(CreditLocalInfoMgr.data.inviteCode));
         m_BtnBack.Bind(CloseSelfPanel);
         m_BtnClose.Bind(CloseSelfPanel);
     }

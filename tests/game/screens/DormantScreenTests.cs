@@ -1,7 +1,7 @@
 namespace Plumbrix.Tests;
 
 /// <summary>The screens that an ordinary run never opens.</summary>
-public class PopupTests
+public class DormantScreenTests
 {
     [Fact]
     public void TheOfflineScreenPaysOnceOrDoubleAndCloses() => Isolated.Game(run =>
@@ -64,11 +64,11 @@ public class PopupTests
         Assert.False(StoredSettings.HasKey("HasRate"));
         run.Wait(0.5);
         Assert.Equal((1, false), (StoredSettings.GetInt("HasRate", 0), run.Has("RatePanel")));
-        Assert.False(run.Logged("OpenMarketRatePage"));
+        Assert.False(run.Has("StorePage"));
 
         run.Open("RatePanel");
         run.Click("RatePanel.m_StarToggles[4]");
-        Assert.True(run.Logged("OpenMarketRatePage"));
+        Assert.Single(run.Panels, "StorePage");
         Assert.Equal(["RateStar 3", "RateStar 4"], run.Events().Where(sent => sent.StartsWith("RateStar")));
     });
 
