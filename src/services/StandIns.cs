@@ -16,6 +16,9 @@ public static class StandIns
         Provide<IFirebaseAnalytics, FirebaseAnalyticsStandIn>();
         Provide<IFirebaseApp, FirebaseAppStandIn>();
         Provide<IFirebaseRemoteValues, FirebaseRemoteValuesStandIn>();
+        Provide<IFirebaseInstanceId, FirebaseInstanceIdStandIn>();
+        Provide<IFirebaseMessaging, FirebaseMessagingStandIn>();
+        Provide<IFirebaseStorage, FirebaseStorageStandIn>();
         Provide<IStatusBar, StatusBarStandIn>();
         Provide<IMediationSdk, AdsStandIn>();
 

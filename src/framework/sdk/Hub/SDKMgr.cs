@@ -54,7 +54,9 @@ public sealed class SDKMgr : TMonoSingleton<SDKMgr>
             }
 
             FirebaseRemoteConfigMgr.S.Init();
-            // PENDING(FirebaseMessageMgr): Init() of the messaging, instance-id and storage managers, in this order
+            FirebaseMessageMgr.S.Init();
+            FirebaseInstanceIDMgr.S.Init();
+            FirebaseStorageMgr.S.Init();
             Runtime.Current.Get<IFirebaseApp>().CheckAndFixDependencies(OnDependenciesChecked);
         }
         catch (Exception exception)
