@@ -68,11 +68,12 @@ public class HomeScreenTests
         [
             ("m_BtnRule", "RulePanel"),
             ("m_BtnPlayerInfo", "MyInfoPanel"),
-            // PENDING(CreditRankPanel): ("m_BtnRank", "CreditRankPanel"),
-            // PENDING(CreditWheelPanel): ("m_BtnDraw", "CreditWheelPanel"),
-            // PENDING(CreditSignPanel): ("m_BtnSign", "CreditSignPanel"),
-            // PENDING(CreditTaskPanel): ("m_BtnTask", "CreditTaskPanel"),
-            // PENDING(CreditJackpotPanel): ("m_BtnAct", "CreditJackpotPanel"), ("m_BtnAct", "CreditJackpotPanel"),
+            ("m_BtnRank", "CreditRankPanel"),
+            ("m_BtnDraw", "CreditWheelPanel"),
+            ("m_BtnSign", "CreditSignPanel"),
+            ("m_BtnTask", "CreditTaskPanel"),
+            ("m_BtnAct", "CreditJackpotPanel"),
+            ("m_BtnAct", "CreditJackpotPanel"),
         ];
         foreach (var (button, screen) in entrances)
         {
@@ -81,7 +82,7 @@ public class HomeScreenTests
             UIMgr.S.ClosePanelAsUIID(UIDataTable.Get(screen)!.uiID);
         }
 
-        // PENDING(CreditJackpotPanel): Assert.Single(run.Events(), "activity_entrance_click");
+        Assert.Single(run.Events(), "activity_entrance_click");
         run.Click("MainPanel.m_BtnRule");
         Assert.Contains(run.Texts, text => text.StartsWith("Nothing is paid or sent in this build."));
         run.Click("RulePanel.m_BtnClose");
@@ -162,6 +163,34 @@ public class HomeScreenTests
         run.PressKey(Key.Escape);
         run.Frame(2);
         Assert.False(run.Has("MyInfoPanel") || run.Has("SampleMixAd"));
+    });
+
+    [Fact]
+    public void TheAccountPagesAdMakesWayForEachScreenThatItOpens() => Isolated.Game(run =>
+    {
+        run.StartPlaying();
+        run.WaitForAds();
+        run.Click("MainPanel.m_BtnPlayerInfo");
+        (string Button, string Screen)[] entrances =
+        [
+            ("m_BtnWithdraw", "CreditWithdrawPanel"),
+            ("m_BtnWithdraw1", "CreditWithdrawPanel"),
+            ("m_BtnShare", "CreditInvitationPanel"),
+            ("m_BtnGetInvite", "CreditGetInvitationPanel"),
+        ];
+        foreach (var (button, screen) in entrances)
+        {
+            run.Click("MyInfoPanel." + button);
+            Assert.Equal((true, false), (run.Has(screen), run.Has("SampleMixAd")));
+            run.PressKey(Key.Escape);
+            run.WaitUntil(() => !run.Has(screen) && run.Has("SampleMixAd"), 5);
+        }
+
+        run.TapMixAd();
+        Assert.False(run.Has("SampleMixAd"));
+        run.Click("MyInfoPanel.m_BtnSetting");
+        run.Click("SettingPanel.m_BtnLogout");
+        Assert.Contains("CreditLogoutPanel", run.Panels);
     });
 
     private static void OpenSettings(TestRun run)

@@ -143,6 +143,7 @@ public class RunEndTests
     {
         Counters.AddExp(Define.LEVEL_EXP);
         run.Wait(0.5);
-        return int.Parse(Regex.Match(run.Caption("LevelPassPanel.m_TxtRewardsShow"), @"^\+(\d+) gold beans$").Groups[1].Value);
+        string reward = run.Caption("LevelPassPanel.m_TxtRewardsShow");
+        return int.Parse(Regex.Match(reward, @"^\+(\d+) gold beans$").Groups[1].Value);
     }
 }

@@ -19,7 +19,8 @@ public class AvatarCacheTests
                 run.Click("MainPanel.m_BtnPlayerInfo");
                 picture = PictureOn(run, "MyInfoPanel");
                 Assert.Equal(("", 1), (StoredSettings.GetString(NameKey, "?"), Downloads(run).Count));
-                Assert.Matches(@"^-?\d+\.png$", Path.GetFileName(Assert.Single(Directory.GetFiles(run.DataFolder, "*.png"))));
+                string file = Assert.Single(Directory.GetFiles(run.DataFolder, "*.png"));
+                Assert.Matches(@"^-?\d+\.png$", Path.GetFileName(file));
 
                 Text name = Ui.Label(Ui.Canvas(), 200, 40, "stale");
                 HttpWwwRequest.S.SetUserName(name);
@@ -40,7 +41,8 @@ public class AvatarCacheTests
             },
             data);
 
-        static List<WebRequest> Downloads(TestRun run) => run.Requests.FindAll(sent => sent.Url.EndsWith("/picture?type=large"));
+        static List<WebRequest> Downloads(TestRun run) =>
+            run.Requests.FindAll(sent => sent.Url.EndsWith("/picture?type=large"));
 
         static string PictureOn(TestRun run, string screen)
         {

@@ -124,5 +124,7 @@ public class ComponentTests
 
     [Fact]
     public void ANamedValueTakesTheTextOfItsEntries() =>
-        Assert.Equal(new keyValue("level", "7"), new keyValue(new Dictionary<string, object?> { ["name"] = "level", ["value"] = 7 }));
+        Assert.Equal(
+            new keyValue("level", "7"),
+            new keyValue(new Dictionary<string, object?> { ["name"] = "level", ["value"] = 7 }));
 }

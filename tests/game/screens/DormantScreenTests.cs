@@ -48,7 +48,9 @@ public class DormantScreenTests
             pictures.Add(picture);
             run.TapWhenReady("StarRewardsPanel.m_BtnGet");
             Assert.InRange(shown, 5, 10);
-            Assert.Equal(picture == "MainGame_btn_any" ? (shown, 0) : (0, shown), (tools.anyBallChance, tools.forceBallChance));
+            Assert.Equal(
+                picture == "MainGame_btn_any" ? (shown, 0) : (0, shown),
+                (tools.anyBallChance, tools.forceBallChance));
         }
 
         Assert.Equal(2, pictures.Count);
@@ -60,7 +62,8 @@ public class DormantScreenTests
         run.StartPlaying();
         run.Open("RatePanel");
         run.TapWhenReady("RatePanel.m_StarToggles[3]");
-        Assert.Equal([true, true, true, true, false], run.Find<RatePanel>().SceneObject.GetAllInChildren<Toggle>().Select(star => star.IsOn));
+        List<Toggle> stars = run.Find<RatePanel>().SceneObject.GetAllInChildren<Toggle>();
+        Assert.Equal([true, true, true, true, false], stars.Select(star => star.IsOn));
         Assert.False(StoredSettings.HasKey("HasRate"));
         run.Wait(0.5);
         Assert.Equal((1, false), (StoredSettings.GetInt("HasRate", 0), run.Has("RatePanel")));

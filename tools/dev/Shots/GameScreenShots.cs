@@ -59,7 +59,7 @@ internal static class GameScreenShots
         run.App.Server.SetValue("announcement", """
             {
               "post_id": "7",
-              "post_content": "A new jackpot round has begun!\n\nCome back every day for fresh draws, and sign in seven days in a row for the biggest gift."
+              "post_content": "A new jackpot round has begun!\n\nCome back every day for fresh draws and gifts."
             }
             """);
         Show(run, "PostPanel");

@@ -165,7 +165,7 @@ public sealed partial class GetPropertyPanel : AbstractPopupPanel
         CreditLocalData account = CreditLocalInfoMgr.data;
         string points = BigIntToShortHelper.BigToShortString(account.GetPts());
         m_TxtFormula.Value = CreditRemoteConfMgr.S.withdrawHandler.hasWithdraw
-            ? $"{points} ≈ {float.Parse(account.strPt) / account.withdrawData.todayRatio:N2}元"
+            ? $"{points} ≈ {AccountDisplay.Cash:N2}元"
             : points;
     }
 
