@@ -20,7 +20,7 @@ public class LaunchTests
         run.StartPlaying();
         Assert.Equal(["GamingPanel", "MainPanel", "WorldUIPanel"], run.Panels.Take(3));
         Assert.Contains("music_main", run.Sounds);
-        Assert.DoesNotContain(run.Log, entry => Regex.IsMatch(entry.Message, "Not Find|Can.t find|Failed"));
+        Assert.DoesNotContain(run.Log, entry => Regex.IsMatch(entry.Message, "Not Find|Can.t find|Failed|already exists"));
 
         // A second login, as from a second press of the button, starts nothing again.
         run.ClearLog();
