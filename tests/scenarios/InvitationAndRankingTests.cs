@@ -66,9 +66,12 @@ public class InvitationAndRankingTests
         Assert.Equal($"rank3 {CreditLocalInfoMgr.data.nickname} 300000", Place(run, 3));
         Assert.Equal("RankPanel_kuang 4 Bouncy Bea 243900", Place(run, 4));
 
+        // A drag on the list must not reach the board below.
+        run.Drag(Driver.FromTopLeft(360, 900), Driver.FromTopLeft(360, 500));
         run.Wheel(Screen.Size / 2, -100);
         run.Wait(1);
         Assert.Equal("RankPanel_kuang 50 虚位以待 0", Place(run, 50));
+        Assert.Empty(run.Balls);
     });
 
     [Fact]
@@ -101,9 +104,10 @@ public class InvitationAndRankingTests
         // A reply that comes after the screen has gone must not throw.
         run.Server.Faults.Clear();
         UIMgr.S.OpenPanel(CreditUI.CreditRankPanel);
+        run.WaitUntil(() => run.CountRequests(Ranking) == 4);
+        Assert.False(run.Requests[^1].IsDone);
         UIMgr.S.ClosePanelAsUIID(CreditUI.CreditRankPanel);
         run.Frame(3);
-        Assert.Equal(4, run.CountRequests(Ranking));
     });
 
     private static string Place(TestRun run, int place)

@@ -43,7 +43,8 @@ public class SignInTests
                 Assert.Equal("+1500 gold beans", run.CloseReward());
                 Assert.Equal("已签 已签 3天 4天 5天 6天 7天", Days(run));
                 Assert.Equal(CreditRig.GIFT + 2500, run.Beans());
-                Assert.Equal(["w_check_in 1", "w_check_in 2"], run.Events().FindAll(line => line.StartsWith("w_check_in")));
+                Assert.Equal(
+                    ["w_check_in 1", "w_check_in 2"], run.Events().FindAll(line => line.StartsWith("w_check_in")));
             },
             data);
     }

@@ -49,6 +49,7 @@ public class WithdrawTests
         run.PressBack("CreditWithdrawPanel");
         Assert.Equal("0", run.TextOf("MyInfoPanel.m_TxtCoins"));
         run.WaitUntil(() => run.Has("SampleMixAd"));
+        Assert.Empty(run.Balls);
     });
 
     [Fact]
@@ -57,8 +58,9 @@ public class WithdrawTests
         run.StartPlaying();
         run.EnterFromMyInfo("m_BtnWithdraw1");
         run.Tap("CreditWithdrawPanel/Tier5");
-        CreditLocalInfoMgr.data.withdrawData.UpdateNetData(1000, [new() { amount = 0.5, limit = 1 }, new() { amount = 3 }]);
-        Assert.Equal("$0.5 Beans:500 New players $3 Beans:3000", run.Find("CreditWithdrawPanel.m_ToggleGroup").WordsOf());
+        CreditLocalInfoMgr.data.withdrawData.UpdateNetData(
+            1000, [new() { amount = 0.5, limit = 1 }, new() { amount = 3 }]);
+        Assert.Equal("$0.5 Beans:500 New players $3 Beans:3000", run.Find("CreditWithdrawPanel/ToggleGroup").WordsOf());
         Assert.Equal("Gold beans needed: 500", run.TextOf(Need));
 
         Assert.False(run.Has("CreditWithdrawPanel.m_TxtWechat") || run.Has("CreditWithdrawPanel.m_BtnReport"));

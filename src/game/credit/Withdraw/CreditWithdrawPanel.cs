@@ -77,6 +77,8 @@ public sealed class CreditWithdrawPanel : CreditPagePanel
 
     protected override void OnClose() => SendEvent(CreditEventID.OnCreditSettingBack);
 
+    private static bool IsPicked(Toggle toggle) => toggle.IsOn && toggle.SceneObject.ActiveSelf;
+
     private static void OnClickReport() => UIMgr.S.OpenTopPanel(CreditUI.CreditPopRecordPanel);
 
     private static void OnReloginBtnClick()
@@ -158,8 +160,6 @@ public sealed class CreditWithdrawPanel : CreditPagePanel
 
         GetCurToggle();
     }
-
-    private static bool IsPicked(Toggle toggle) => toggle.IsOn && toggle.SceneObject.ActiveSelf;
 
     private void GetCurToggle()
     {
