@@ -4,6 +4,15 @@ namespace Plumbrix.Dev;
 
 public partial class Driver
 {
+    /// <summary>Registers the framework's Facebook screens, which the game itself does not use.</summary>
+    public static void RegisterFacebookScreens()
+    {
+        foreach (SDKUI id in Enum.GetValues<SDKUI>().Where(id => id.ToString().StartsWith("FB")))
+        {
+            UIDataTable.Add(new PanelData((int)id, null, id.ToString(), abMode: true));
+        }
+    }
+
     /// <summary>Prompts for a Facebook login without any screen, accepts it, and waits for the user's name.</summary>
     public void LogInToFacebook(bool toPublish = false)
     {

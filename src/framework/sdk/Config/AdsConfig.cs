@@ -14,5 +14,8 @@ public sealed class MediationAdsConfig : SDKAdapterConfig
     [Authored] public string appIDAndroid = "";
     [Authored] public string appIDIos = "";
 
+    /// <summary>The store channel that this build is made for.</summary>
+    [Authored] public string channelName = "";
+
     public override string adapterClassName => "Norvex.MediationAdsAdapter";
 }
