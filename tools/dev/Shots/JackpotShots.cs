@@ -28,7 +28,7 @@ internal static class JackpotShots
         CreditJPInfoMgr.data.m_ADTask!.GetReward();
         CreditJPInfoMgr.data.m_CreditInviteList!.completed = true;
         EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger);
-        run.Find("CreditJackpotPanel/Scroll").Get<ScrollRect>()!.VerticalPosition = 0.06f;
+        run.Find("CreditJackpotPanel/Scroll").Get<ScrollRect>()!.VerticalPosition = 0.095f;
     }
 
     [Shot(Settle = 0.8)]
