@@ -19,6 +19,7 @@ public static class StandIns
         Provide<IFirebaseInstanceId, FirebaseInstanceIdStandIn>();
         Provide<IFirebaseMessaging, FirebaseMessagingStandIn>();
         Provide<IFirebaseStorage, FirebaseStorageStandIn>();
+        Provide<IStore, StoreStandIn>();
         Provide<IStatusBar, StatusBarStandIn>();
         Provide<IMediationSdk, AdsStandIn>();
 

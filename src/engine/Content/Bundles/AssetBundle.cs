@@ -31,6 +31,9 @@ public sealed class AssetBundle
         return LoadRequest<AssetBundle>.InBackground(() => ReadEntries(package, path), Register);
     }
 
+    /// <summary>Loads a bundle from its bytes; throws <see cref="InvalidDataException"/> when they are not one.</summary>
+    public static AssetBundle FromBytes(byte[] bytes) => Register(BundleFile.Read(bytes))!;
+
     /// <summary>Has whichever bundle holds the asset forget it, so that it lasts only as long as it is in use.</summary>
     public static void UnloadAsset(object? asset)
     {

@@ -13,6 +13,7 @@ public sealed class CreditHttpConfig : ConfigAsset
     [Authored] private string m_RemoteConfAppName = "";
     [Authored] private string m_WXAppid = "";
     [Authored] private string m_WXSecret = "";
+    [Authored] private string m_WXApiUrl = "";
     [Authored] private string m_UserAgreement = "";
     [Authored] private string m_Privacy = "";
     [Authored] private string m_FAQ = "";
@@ -37,6 +38,9 @@ public sealed class CreditHttpConfig : ConfigAsset
     public static string wxAppid => S?.m_WXAppid ?? "";
 
     public static string wxSecret => S?.m_WXSecret ?? "";
+
+    /// <summary>The address of WeChat's open platform, without a trailing slash.</summary>
+    public static string wxApiUrl => S?.m_WXApiUrl ?? "";
 
     public static string userAgreement => S?.m_UserAgreement ?? "";
 

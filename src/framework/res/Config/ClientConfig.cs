@@ -7,6 +7,7 @@ public sealed class ClientConfig : ConfigAsset
 
     [Authored] private string m_UserChannel = "google";
     [Authored] private string m_DefaultIP = "";
+    [Authored] private string m_SignSalt = "";
     [Authored] private string m_ClientRequestType = "application/json";
 
     /// <summary>The settings; null, and looked for again next time, when neither asset loads.</summary>
@@ -17,6 +18,9 @@ public sealed class ClientConfig : ConfigAsset
 
     /// <summary>The game server's host name.</summary>
     public string DefaultIP => m_DefaultIP;
+
+    /// <summary>The secret that starts every signature. It is never sent or logged.</summary>
+    public string SignSalt => m_SignSalt;
 
     public string Request_Type => m_ClientRequestType;
 

@@ -104,7 +104,8 @@ public sealed partial class DataAnalysisMgr : TMonoSingleton<DataAnalysisMgr>, I
 
     public void Pay(double cash, double coin) => m_Adapters.ForEach(adapter => adapter.Pay(cash, coin));
 
-    // PENDING(TDPurchase): public void Pay(TDPurchase row) => Pay(row.price, row.itemNum); (the price as stored, in cents)
+    /// <summary>Reports a product's price as the table holds it, in cents.</summary>
+    public void Pay(TDPurchase row) => Pay(row.price, row.itemNum);
 
     public void SetUserLevel(int level) => m_Adapters.ForEach(adapter => adapter.SetUserLevel(level));
 

@@ -39,7 +39,7 @@ public sealed class TableModule : AbstractModule
             TDAdNativeViewTable.metaData,
             TDAppConfigTable.metaData,
             TDRemoteConfigTable.metaData,
-            // PENDING(TDPurchaseTable): TDPurchaseTable.metaData,
+            TDPurchaseTable.metaData,
             TDBallInfoTable.metaData,
             TDCoinsRewardTable.metaData,
             TDCoinsRewardLowTable.metaData,
