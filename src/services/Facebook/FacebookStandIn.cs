@@ -68,13 +68,15 @@ public sealed class FacebookStandIn() : StandIn("facebook"), IFacebookSdk
         Share("app-request", title ?? "Invite your friends", message, done);
 
     // What the local server takes as proof of a login.
-    private static string Sign(string userId) => Convert.ToHexStringLower(
-        HMACSHA256.HashData(Encoding.UTF8.GetBytes(CreditHttpConfig.signKey), Encoding.UTF8.GetBytes("facebook:" + userId)));
+    private static string Sign(string userId) => Convert.ToHexStringLower(HMACSHA256.HashData(
+        Encoding.UTF8.GetBytes(CreditHttpConfig.signKey), Encoding.UTF8.GetBytes("facebook:" + userId)));
 
     private void LogIn(IReadOnlyList<string> permissions, string request, Action<FacebookResult> done)
     {
         Record("login", ("permissions", permissions));
-        RunDialog("login", choose => FacebookDialog.Show(request, choose), done, () => Granted = [.. Granted.Union(permissions)]);
+        RunDialog("login", choose => FacebookDialog.Show(request, choose), done, Grant);
+
+        void Grant() => Granted = [.. Granted.Union(permissions)];
     }
 
     private void Share(string operation, string title, string text, Action<FacebookResult> done)
@@ -83,7 +85,8 @@ public sealed class FacebookStandIn() : StandIn("facebook"), IFacebookSdk
         RunDialog(operation, choose => ShareSheet.ShowText("Facebook", title, text, choose), done);
     }
 
-    private void RunDialog(string operation, Action<Action<Outcome>> show, Action<FacebookResult> done, Action? accept = null)
+    private void RunDialog(
+        string operation, Action<Action<Outcome>> show, Action<FacebookResult> done, Action? accept = null)
     {
         void Finish(Outcome outcome)
         {

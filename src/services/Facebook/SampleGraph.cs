@@ -61,7 +61,8 @@ internal sealed class SampleGraph
 
     private static object Scores(IEnumerable<Person> people) => new
     {
-        data = people.Where(gamer => gamer.Score is not null).Select(gamer => new { score = gamer.Score, user = gamer.Profile }),
+        data = people.Where(gamer => gamer.Score is not null)
+            .Select(gamer => new { score = gamer.Score, user = gamer.Profile }),
     };
 
     private static int LimitIn(string query) =>
@@ -70,7 +71,8 @@ internal sealed class SampleGraph
     // The local server draws them, since the game also fetches them without the SDK.
     private static void FetchPicture(Person person, string query, Action<FacebookResult> done)
     {
-        var request = new WebRequest($"http://{WebClient.LocalServerHost}/graph/{person.Id}/picture?{query}") { Timeout = 10 };
+        string url = $"http://{WebClient.LocalServerHost}/graph/{person.Id}/picture?{query}";
+        var request = new WebRequest(url) { Timeout = 10 };
         request.Send().Finally(() => done(request.Error is null
             ? new FacebookResult(Picture: Texture.Decode(request.Bytes))
             : new FacebookResult(request.Error)));
@@ -78,6 +80,7 @@ internal sealed class SampleGraph
 
     private sealed record Person(string Id, string FirstName, string LastName, int? Score)
     {
-        public object Profile => new { id = Id, name = $"{FirstName} {LastName}", first_name = FirstName, last_name = LastName };
+        public object Profile =>
+            new { id = Id, name = $"{FirstName} {LastName}", first_name = FirstName, last_name = LastName };
     }
 }

@@ -55,7 +55,8 @@ public sealed class NotificationStandIn() : StandIn("notifications"), INotificat
             m_Scheduled.RemoveAt(i);
             if (content.Interval is { Ticks: > 0 } interval)
             {
-                m_Scheduled.Insert(i, new ScheduledNotification(due + (interval * (Math.Floor((now - due) / interval) + 1)), content));
+                double repeats = Math.Floor((now - due) / interval) + 1;
+                m_Scheduled.Insert(i, new ScheduledNotification(due + (interval * repeats), content));
             }
 
             if (!Runtime.Current.HasFocus && Script.OutcomeOf("show") == Outcome.Succeed)

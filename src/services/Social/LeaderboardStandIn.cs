@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Services;
 
 /// <summary>
@@ -29,6 +31,9 @@ public sealed class LeaderboardStandIn() : StandIn("leaderboards"), ILeaderboard
 
     public void ShowAchievements() => Show("Achievements", m_Progress, "{0:0}%");
 
+    // The real service knows each id's title; here "best_score" becomes "Best Score".
+    private static string TitleOf(string id) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(id.Replace('_', ' '));
+
     private void Report(string operation, Dictionary<string, double> best, string id, double value, Action<bool> done)
     {
         Record(operation, ("id", id), ("value", value));
@@ -55,7 +60,7 @@ public sealed class LeaderboardStandIn() : StandIn("leaderboards"), ILeaderboard
             foreach (var (id, value) in best)
             {
                 SceneObject row = pattern.Clone(pattern.Transform.Parent);
-                row.Transform.Find("Id")!.Get<Text>()!.Value = id;
+                row.Transform.Find("Id")!.Get<Text>()!.Value = TitleOf(id);
                 row.Transform.Find("Best")!.Get<Text>()!.Value = string.Format(format, value);
                 row.SetActive(true);
             }
