@@ -33,6 +33,40 @@ public class TransitionTests
     });
 
     [Fact]
+    public void TapsLeadDownAChainAndBackAndReachOnlyThePanelThatShows() => WithPanels((run, root) =>
+    {
+        var chain = new PanelChain { rootPanel = root };
+        var (onward, back) = (new Vector2(460, 640), new Vector2(260, 640));
+        void AddButtons(int id, Action goOn, Action goBack)
+        {
+            Transform panel = UIMgr.S.FindPanel(id)!.Transform;
+            Ui.Box(panel, 100, 100, x: 100).Add<Button>().Clicked += goOn;
+            Ui.Box(panel, 100, 100, x: -100).Add<Button>().Clicked += goBack;
+            run.Frame();
+        }
+
+        AddButtons(A, () => chain.Open(B), chain.CloseRootPanel);
+        run.Tap(onward);
+        AddButtons(B, () => chain.Open(C, root), chain.CloseTopPanel);
+        run.Tap(onward);
+
+        // With the top panel out of the way, only its being hidden keeps taps from the one before.
+        Transform top = UIMgr.S.FindPanel(C)!.Transform;
+        top.AnchoredPosition = new Vector2(0, 420);
+        AddButtons(C, () => { }, chain.CloseTopPanel);
+        Assert.False(Pointer.HitTop(onward)!.Transform.IsWithin(UIMgr.S.FindPanel(B)!.Transform));
+
+        run.Tap(back + top.AnchoredPosition);
+        run.Frame();
+        Assert.Equal(["A", "B"], run.Panels);
+        run.Tap(back);
+        run.Frame();
+        Assert.Equal(["A"], run.Panels);
+        run.Tap(back);
+        Assert.Equal((0, 0), (chain.panelCount, run.Panels.Count));
+    });
+
+    [Fact]
     public void ATapFadesToTheNextPanelAndNoTapGetsThroughMeanwhile() => WithPanels((run, first) =>
     {
         var taps = 0;
@@ -84,6 +118,19 @@ public class TransitionTests
         run.Wait(0.3);
         Assert.Equal(["B"], run.Panels);
         Assert.False(run.Has("SwitchAnimShaderAnim"));
+    });
+
+    [Fact]
+    public void AWipeThatCannotBeLoadedIsLoggedAndTheSwitchGoesOn() => WithPanels((run, first) =>
+    {
+        // The transition panel is cached by a first use, so only the wipe is lost with the index.
+        TransitionHelper.CreateBuilder().Open();
+        run.Wait(2);
+        AssetDataTable.S.Reset();
+        Leave(first, B).SetTransitionAction(new FadeInOutAction()).Open();
+        run.Wait(0.5);
+        Assert.Equal(["B"], run.Panels);
+        Assert.True(run.Logged("The wipe could not be loaded"));
     });
 
     [Theory]

@@ -1,11 +1,23 @@
 namespace Norvex.Engine;
 
-/// <summary>A shader and the values that it reads.</summary>
-public sealed class Material(Shader? shader = null) : Asset
+/// <summary>A shader and the values that it reads. One that is stored as an asset names only its shader.</summary>
+public sealed class Material(Shader? shader) : ConfigAsset
 {
     private readonly Dictionary<string, Vector4> m_Values = [];
 
+    public Material()
+        : this(null)
+    {
+    }
+
     public Shader Shader { get; set; } = shader ?? Shader.Default;
+
+    [Authored]
+    private string ShaderName
+    {
+        get => Shader.Name;
+        set => Shader = Shader.Find(value) ?? throw new ContentException($"There is no shader named '{value}'.");
+    }
 
     /// <summary>A new material of the shader with that name.</summary>
     public static Material Parse(string name) =>

@@ -1,0 +1,34 @@
+namespace Norvex;
+
+/// <summary>A starting point for effects that bend an image: it cuts the image into a grid, anew in every frame.</summary>
+public sealed class TestMeshEffect : MeshEffect
+{
+    [Authored] private int m_CountX = 10;
+    [Authored] private int m_CountY = 10;
+
+    private Image? m_Image;
+
+    public override void ModifyMesh(Mesh mesh)
+    {
+        if (m_CountX < 1 || m_CountY < 1 || mesh.Indices is not [var bottomLeft, _, var topRight, ..])
+        {
+            return;
+        }
+
+        Rect area = Rect.FromCorners(mesh.Vertices[bottomLeft].Position.XY(), mesh.Vertices[topRight].Position.XY());
+        var share = new Vector2(1f / m_CountX, 1f / m_CountY);
+        mesh.Clear();
+        for (int y = 0; y < m_CountY; y++)
+        {
+            for (int x = 0; x < m_CountX; x++)
+            {
+                var uv = new Rect(new Vector2(x, y) * share, share);
+                mesh.AddRect(new Rect(area.Min + uv.Min * area.Size, share * area.Size), uv, Color.White);
+            }
+        }
+    }
+
+    protected override void OnCreate() => m_Image = Get<Image>();
+
+    protected override void OnFrame() => m_Image?.MarkMeshDirty();
+}
