@@ -8,5 +8,6 @@ var tools = new Command("dev", "Tools for those who work on Plumbrix.")
     DriveCommand.Create(),
     ShotsCommand.Create(),
     ServerCommand.Create(),
+    SoakCommand.Create(),
 };
 return tools.Parse(args).Invoke();

@@ -8,6 +8,9 @@ public sealed class TweenSystem : StageSystem
     /// <summary>How many tweens are running, not counting those inside sequences.</summary>
     public int Count => m_Tweens.Count(IsOurs);
 
+    /// <summary>What each of them moves.</summary>
+    public IEnumerable<object?> Targets => m_Tweens.Where(IsOurs).Select(tween => tween.Target);
+
     internal void Add(Tween tween) => m_Tweens.Add(tween);
 
     internal bool IsTweening(object target) => m_Tweens.Exists(tween => IsOurs(tween) && tween.Concerns(target));

@@ -8,6 +8,8 @@ public partial class EventSystem
         private readonly LinkedList<Entry> m_EventList = new();
         private long m_LastSerial;
 
+        public IEnumerable<OnEvent> All => m_EventList.Select(entry => entry.Listener);
+
         public bool Add(OnEvent listener)
         {
             if (Find(listener) is not null)

@@ -12,6 +12,9 @@ public partial class EventSystem : TSingleton<EventSystem>, ICacheAble
 
     public bool cacheFlag { get; set; }
 
+    /// <summary>The listeners of every id, for those who look for leaks.</summary>
+    public IEnumerable<OnEvent> allListeners => m_AllListenerMap.Values.SelectMany(wrap => wrap.All);
+
     /// <summary>Adds a listener after the others. False, with a warning, when it is already there.</summary>
     public bool Register<K>(K key, OnEvent fun)
         where K : IConvertible

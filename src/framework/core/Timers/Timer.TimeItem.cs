@@ -12,6 +12,10 @@ public sealed partial class Timer
         private int m_RepeatCount;
         private int m_CallbackTick;
 
+        /// <summary>The callbacks that are still to run, for those who look for leaks.</summary>
+        public static IEnumerable<Run<int>> liveCallbacks =>
+            s_TimeItemMap.Values.Select(item => item.callback).OfType<Run<int>>();
+
         /// <summary>The id while the entry is live, otherwise -1.</summary>
         public int id { get; private set; } = -1;
 
