@@ -8,7 +8,7 @@ namespace Plumbrix.Dev;
 internal sealed partial class Bot
 {
     private static readonly string[] s_Typed =
-        ["sam@example.com", "sam@example.com", "PLUM2024", "13800000000", " ", "<b>{0}</b> & 金豆 %s 🙂"];
+        ["sam@example.com", "kim@example.org", "PLUM2024", "13800000000", " ", "<b>{0}</b> & 金豆 %s 🙂"];
 
     private static readonly string[] s_Endpoints = ["", "", "/mission/", "/submit", "/withdraw/", "/app_login/", "/kv/"];
 
@@ -50,7 +50,9 @@ internal sealed partial class Bot
             1 => GrantWindfall,
             < 8 => Minimise,
             < 16 => PressEscape,
-            < 40 => Swipe,
+            < 20 => Stutter,
+            < 24 => TurnWheel,
+            < 44 => Swipe,
             < 80 => DoubleTap,
             _ => () => TapAnything(),
         };
@@ -70,7 +72,8 @@ internal sealed partial class Bot
         List<Transform> controls = run.Controls.FindAll(node => !s_Exits.Contains(node.Name) || dice.Chance(0.3));
         if (controls.Count > 0 && dice.Chance(0.85))
         {
-            return Tap(dice.Pick(controls));
+            // Of two, the one that has been tried less.
+            return Tap(new[] { dice.Pick(controls), dice.Pick(controls) }.MinBy(TapsOn)!);
         }
 
         Vector2 point = dice.Point();
@@ -95,6 +98,18 @@ internal sealed partial class Bot
         var (from, to) = (dice.Point(), dice.Point());
         run.Note($"swipes from {from:F0} to {to:F0}");
         run.Drag(from, to, dice.Next(1, 20));
+    }
+
+    private void TurnWheel()
+    {
+        run.Note("turns the wheel");
+        run.Wheel(dice.Point(), dice.Next(-12, 6));
+    }
+
+    private void Stutter()
+    {
+        run.Note("a frame takes long");
+        run.Step(dice.Between(0.1f, 3));
     }
 
     private void PressEscape()
@@ -145,7 +160,7 @@ internal sealed partial class Bot
     {
         if (CreditLocalInfoMgr.data?.userId is { Length: > 0 } user && run.Panels.Contains("MainPanel"))
         {
-            int beans = dice.Pick([0, 120_000, 400_000, 1_100_000]);
+            int beans = dice.Pick([120_000, 400_000, 1_100_000]);
             run.Note($"the server sets the balance to {beans}");
             run.Settle();
             run.App.Server.SetBalance(user, beans);

@@ -8,7 +8,7 @@ namespace Plumbrix.Dev;
 /// </summary>
 internal sealed partial class Bot(SoakRun run, Random dice)
 {
-    private const double OfferTaken = 0.7;
+    private const double OfferTaken = 0.5;
     private const int OffersInARow = 5;
     private const float Reach = 250;
 
@@ -46,6 +46,11 @@ internal sealed partial class Bot(SoakRun run, Random dice)
             AnswerScreen();
         }
     }
+
+    private static string NameOf(Transform control) =>
+        $"{control.SceneObject.GetInParent<Raycaster>()?.Transform.Name}/{control.Parent?.Name}/{control.Name}";
+
+    private int TapsOn(Transform control) => run.Record.Taps.GetValueOrDefault(NameOf(control));
 
     private void Look()
     {
@@ -156,7 +161,8 @@ internal sealed partial class Bot(SoakRun run, Random dice)
 
     private Vector2 Tap(Transform control)
     {
-        run.Note($"taps {control.Parent?.Name}/{control.Name}");
+        run.Note($"taps {NameOf(control)}");
+        run.Record.Taps[NameOf(control)] = TapsOn(control) + 1;
         Vector2 point = run.PointOf(control);
         run.Tap(point);
         return point;

@@ -12,6 +12,9 @@ internal sealed class SoakRecord(SoakPlan plan)
 
     public List<string> Violations { get; } = [];
 
+    /// <summary>How often each control has been tapped.</summary>
+    public Dictionary<string, int> Taps { get; } = [];
+
     /// <summary>How long the bot has played. Time spent minimised or closed does not count.</summary>
     public double Minutes => m_Figures[Frames] * Driver.FrameSeconds / 60;
 

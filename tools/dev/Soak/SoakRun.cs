@@ -30,6 +30,7 @@ internal sealed class SoakRun : Driver
         };
         WebClient.Current.StaysOnThisMachine = true;
         WebClient.Current.Stalls = request => App.Server.Faults.Stalls(request.Url);
+        WebClient.Current.Sent += NoteRequest;
         Record["launches"]++;
         Note("launch");
     }
@@ -108,6 +109,13 @@ internal sealed class SoakRun : Driver
         Record.CountFrame();
         ReadLog();
         m_Board.Check();
+    }
+
+    private void NoteRequest(WebRequest request)
+    {
+        // The rest of the query holds tokens.
+        string? mission = request.Url.Split('?', '&').FirstOrDefault(part => part.StartsWith("mission_id="));
+        Note($"asks {request} {mission}");
     }
 
     private void ReadLog()

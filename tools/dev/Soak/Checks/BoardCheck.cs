@@ -61,9 +61,10 @@ internal sealed class BoardCheck(SoakRun run)
             float height = MiddleOf(ball).Y;
             bool isHeld = height - RadiusOf(ball) < Floor + Gap
                 || all.Exists(other => other != ball && Between(ball, other) < Gap);
-            if (height + RadiusOf(ball) > Top + Overlap || !isHeld)
+            bool isAtTop = height + RadiusOf(ball) > Top + Overlap;
+            if (isAtTop || !isHeld)
             {
-                yield return (isHeld ? "a ball hangs at the top" : "a ball hangs in the air", ball, null);
+                yield return (isAtTop ? "a ball hangs at the top" : "a ball hangs in the air", ball, null);
             }
 
             if (balls.Find(other => other != ball && other.level == ball.level && Between(ball, other) < -Overlap) is { } twin)

@@ -12,8 +12,8 @@ internal sealed class GrowthCheck(SoakRun run)
     private const double SecondsBetweenCounts = 30;
     private const int RisesOfALeak = 6;
 
-    // Every screen's template and every cache filled come to about a third of this.
-    private const long HeapAllowanceMb = 24;
+    // With every screen seen and every cache filled, the heap has grown by 2 MB or so.
+    private const long HeapAllowanceMb = 8;
 
     private Dictionary<string, (int Count, int Rises)> m_Kinds = [];
     private double m_NextCount = run.Seconds + SecondsBetweenCounts;
@@ -37,7 +37,7 @@ internal sealed class GrowthCheck(SoakRun run)
     {
         Stage[] stages = [run.Runtime.Game, run.Runtime.Overlay];
         return stages.SelectMany(stage => stage.Roots).SelectMany(root => root.SelfAndDescendants())
-            .Select(node => $"objects named {node.Parent?.Name}/{node.Name}")
+            .Select(node => $"objects named {node.Name}")
             .Concat(EventSystem.S.allListeners.Select(listener => $"listeners {NameOf(listener)}"))
             .Concat(Timer.TimeItem.liveCallbacks.Select(callback => $"timers {NameOf(callback)}"))
             .Concat(stages.SelectMany(stage => stage.System<TweenSystem>().Targets).Select(target => $"tweens of {target}"));
