@@ -136,7 +136,8 @@ public sealed class LocalServer : IDisposable
 
         var result = HttpMethods.IsGet(request.Method) || HttpMethods.IsHead(request.Method)
             ? credit.Answer(path, request.Query) ?? m_KeyValues.Answer(path) ?? Pages.Answer(path)
-                ?? ProfilePictures.Answer(path, request.Query) ?? StaticFiles.Answer(FilesFolder, path)
+                ?? ProfilePictures.Answer(path, request.Query) ?? SampleApps.Answer(path)
+                ?? StaticFiles.Answer(FilesFolder, path)
             : Results.StatusCode(StatusCodes.Status405MethodNotAllowed);
         await result.ExecuteAsync(context);
     }

@@ -153,9 +153,32 @@ public class RewardPanelTests
     });
 
     [Fact]
+    public void TheShippedTablesLeadToTheRealFullScreenAdAndSpaceItOut() => PlayWithAds(run =>
+    {
+        run.Open(Panel, PropertyType.Coin, 10, 2);
+        List<double> shown = [];
+        while (Time.Real < 600)
+        {
+            GetPropertyMgr.S.ShowFullscreenViewAd();
+            run.Step(0.25);
+            Assert.DoesNotContain("CreditMixAdDisplayPanel", run.Panels);
+            if (run.Has("SampleInterstitialAd"))
+            {
+                shown.Add(Time.Real);
+                run.CloseAd();
+            }
+        }
+
+        Assert.Equal(2, shown.Count);
+        Assert.True(shown[0] >= 240 && shown[1] - shown[0] >= 240);
+    });
+
+    [Fact]
     public void TheFullScreenAdNeedsAnOpenOfferAndItsCoolDown() => PlayWithAds(run =>
     {
         const string frame = "CreditMixAdDisplayPanel";
+        TDAdPlacement view = TDAdPlacementTable.GetData("FullscreenMixView")!;
+        typeof(TDAdPlacement).GetProperty(nameof(view.timeInterval))!.SetValue(view, 0);
         Assert.False(Shows());
         run.Open(Panel, PropertyType.Coin, 10, 2);
         Assert.True(Shows());

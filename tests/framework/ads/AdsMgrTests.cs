@@ -89,6 +89,7 @@ public class AdsMgrTests
     {
         int changes = 0;
         EventSystem.S.Register(SDKEventID.OnNoAdModeChange, (_, _) => changes++);
+        AdRig.UsePlacements("MainBanner Banner0 _ 1 0 0 -1", "MainReward Reward0 _ 1 0 0 -1", "Page MixPage _ 1 0 0 -1");
         AdRig.Start();
         AdsMgr.S.ShowBannerAd("MainBanner", null, AdPosition.Bottom, 0, 0);
         run.WaitForAds();
@@ -97,7 +98,7 @@ public class AdsMgrTests
         AdsMgr.S.isNoAdsMode = true;
         AdsMgr.S.isNoAdsMode = true;
         AdsMgr.S.ShowBannerAd("MainBanner", null, AdPosition.Bottom, 0, 0);
-        AdsMgr.S.ShowMixFullscreenAd("CoinMixFullscreen");
+        AdsMgr.S.ShowMixFullscreenAd("Page");
         var spared = AdRig.Request("MainReward");
         run.Wait(1);
         Assert.Empty(run.Panels);
@@ -161,5 +162,27 @@ public class AdsMgrTests
         run.CloseAd();
         Assert.Equal(["sample-splash"], run.AdCalls("close"));
         Assert.Contains("ShowSplashAD", run.Events());
+    });
+
+    [Fact]
+    public void ASplashUnitShowsOnceItHasLoaded() => AdRig.Run(run =>
+    {
+        AdRig.UseUnits("s 4 Splash0 other 1 splash");
+        OtherAdsAdapter.Register();
+        AdRig.Start();
+        AdInterface splash = AdsMgr.S.GetAdInterface("Splash0")!;
+        AdHandler unit = splash.GetHandlerList().Single();
+        unit.PreLoadAd();
+        splash.ShowSplashAD();
+        Assert.Empty(run.Panels);
+
+        unit.HandleOnAdLoaded();
+        run.Frame();
+        splash.ShowSplashAD();
+        run.CloseAd();
+        Assert.Equal(["sample-splash"], run.AdCalls("close"));
+
+        // Unlike the mediation adapter's, another platform's units report their own steps.
+        Assert.Contains(run.Events("appsflyer"), line => line.StartsWith(DataAnalysisDefine.W_AD_SHOW));
     });
 }

@@ -93,6 +93,6 @@ public sealed class FirebaseStorageMgr : TSingleton<FirebaseStorageMgr>
         }
 
         m_Storage = Runtime.Current.Get<IFirebaseStorage>();
-        // PENDING(CrossPromoteMgr): CrossPromoteMgr.S.Init();
+        CrossPromoteMgr.S.Init();
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class RemoteConfigMgr : TSingleton<RemoteConfigMgr>
     {
         if (handler is { download_url: not "" })
         {
-            Network.OpenUrl(handler.download_url);
+            AppLinks.Open(handler.download_url);
         }
         else if (handler is not null)
         {

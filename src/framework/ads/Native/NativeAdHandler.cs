@@ -1,0 +1,89 @@
+using Listener = System.Action<Norvex.INativeAdHandler>;
+
+namespace Norvex;
+
+/// <summary>The base of a platform's native ad: it keeps the state and tells the bound views what has arrived.</summary>
+public class NativeAdHandler : Behaviour, INativeAdHandler
+{
+    [Authored] protected string m_AdUnitID = "";
+
+    [Authored] private string m_AdName = "";
+
+    private event Listener? On_AdTextLoadFinish;
+
+    private event Listener? On_AdIconLoadFinish;
+
+    private event Listener? On_AdCoverImageLoadFinsh;
+
+    public string adName => m_AdName;
+
+    public virtual string adTitle => "";
+
+    public virtual string socialContext => "";
+
+    public virtual string callToAction => "";
+
+    public virtual Sprite? iconSprite => null;
+
+    public virtual Sprite? coverImage => null;
+
+    public AdState adState { get; protected set; }
+
+    /// <summary>How many views are bound.</summary>
+    public int refCount { get; private set; }
+
+    public void SetAdName(string name) => m_AdName = name;
+
+    public virtual void RegisterSceneObjectForImpression(SceneObject gb, IReadOnlyList<Button> buttons)
+    {
+    }
+
+    public virtual void UnRegisterSceneObjectForImpression()
+    {
+    }
+
+    public void LoadAd()
+    {
+        CleanCurrentAD();
+        adState = AdState.Loading;
+        LoadAdInner();
+    }
+
+    public void Bind(Listener textLoadL, Listener iconLoadL, Listener coverImageL)
+    {
+        refCount++;
+        On_AdTextLoadFinish += textLoadL;
+        On_AdIconLoadFinish += iconLoadL;
+        On_AdCoverImageLoadFinsh += coverImageL;
+    }
+
+    public void UnBind(Listener textLoadL, Listener iconLoadL, Listener coverImageL)
+    {
+        refCount--;
+        On_AdTextLoadFinish -= textLoadL;
+        On_AdIconLoadFinish -= iconLoadL;
+        On_AdCoverImageLoadFinsh -= coverImageL;
+    }
+
+    /// <summary>Lets go of the present ad, before the next load and at the end.</summary>
+    protected virtual void CleanCurrentAD()
+    {
+    }
+
+    /// <summary>Asks the platform for an ad, whose parts the subclass then reports as they arrive.</summary>
+    protected virtual void LoadAdInner()
+    {
+    }
+
+    protected void ReportTextLoaded()
+    {
+        adState = AdState.Loaded;
+        On_AdTextLoadFinish?.Invoke(this);
+    }
+
+    protected void ReportIconLoaded() => On_AdIconLoadFinish?.Invoke(this);
+
+    protected void ReportCoverImageLoaded() => On_AdCoverImageLoadFinsh?.Invoke(this);
+
+    protected override void OnDestroy() => CleanCurrentAD();
+}
