@@ -234,8 +234,20 @@ public class BoardTests
         Board.Revive();
         run.Wait(3);
         Assert.Equal([10, 11, 12, 13], Levels);
-        Assert.False(Board.isGamePause);
+        Assert.Equal((false, 4), (Board.isGamePause, PlayerInfoMgr.data.lstBall.Count));
         Assert.NotNull(Board.BallInHand);
+    });
+
+    [Fact]
+    public void AMergeThatEndsDuringTheReviveOfferDoesNotSaveTheLostBoard() => Play(run =>
+    {
+        BallBase holder = run.Lay(1, 0);
+        run.Lay(1, 0, 59);
+        run.WaitUntil(() => holder.isUnderMerge, 1);
+        Board.GamePause(clear: true);
+        run.Wait(0.5);
+        Assert.Equal([2], Levels);
+        Assert.Empty(PlayerInfoMgr.data.lstBall);
     });
 
     [Fact]

@@ -34,6 +34,37 @@ public class LaunchTests
     });
 
     [Fact]
+    public void LeavingOrPressingKeysDuringTheLogoHarmsNothing() => Isolated.Game(run =>
+    {
+        for (int frame = 0; frame < 8; frame++)
+        {
+            run.Frame();
+            run.Minimise();
+            run.Restore();
+        }
+
+        Array.ForEach([Key.Escape, Key.F1, Key.F2, Key.F4, Key.F5], key => run.PressKey(key));
+        Assert.DoesNotContain(run.Panels, panel => panel.StartsWith("Credit"));
+        run.StartPlaying();
+        Assert.Equal(1, PlayerInfoMgr.data.maxLevel);
+    });
+
+    [Fact]
+    public void TheKeyShortcutsExistOnlyInADevelopmentBuild() => Isolated.Game(run =>
+    {
+        run.StartPlaying();
+        Array.ForEach([Key.F2, Key.F4, Key.F5], key => run.PressKey(key));
+        run.Wait(1);
+        bool[] acted =
+        [
+            PlayerInfoMgr.data.maxLevel == 50,
+            UIMgr.S.FindPanel(CreditUI.CreditPopPrizePanel) is not null,
+            UIMgr.S.FindPanel(CreditUI.CreditRankPanel) is not null,
+        ];
+        Assert.All(acted, shortcut => Assert.Equal(Application.IsDevelopmentBuild, shortcut));
+    });
+
+    [Fact]
     public void TheSplashScreenReportsOnceWhetherSkippedOrNot() => Isolated.Game(run =>
     {
         run.StartPlaying();

@@ -30,6 +30,15 @@ public class SocialTests
     });
 
     [Fact]
+    public void SharingTheGameOffersItsStorePage() => SocialRig.Run(run =>
+    {
+        GameExtensions.ShareGame();
+        run.TapWhenReady("ShareSheet/BtnCopy");
+        Assert.Equal("Such a Funny Game!\n" + SDKConfig.S.socialConfig.storePageUrl, run.Host.Clipboard);
+        Assert.Contains("ShareGameLink", run.Events());
+    });
+
+    [Fact]
     public void APictureShareFinishesAfterFiveSecondsUncounted() => SocialRig.Run(run =>
     {
         string path = CaptureHelper.GetTextureSavePath("picture");

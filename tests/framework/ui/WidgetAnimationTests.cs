@@ -144,7 +144,7 @@ public class WidgetAnimationTests
     public void ANodeSwitchesItselfOffAFullDelayAfterItWasLastSwitchedOn() => Isolated.Engine(run =>
     {
         SceneObject lasting = new SceneObject("Lasting").Add<AutoDisableBehaviour>().SceneObject;
-        SceneObject fleeting = new SceneObject("Fleeting").Author<AutoDisableBehaviour>(("delayTime", 1f)).SceneObject;
+        SceneObject fleeting = new SceneObject("Fleeting").Author<AutoDisableBehaviour>(("m_DelayTime", 1f)).SceneObject;
         run.Wait(0.7);
         fleeting.SetActive(false);
         fleeting.SetActive(true);

@@ -50,6 +50,23 @@ public class EffectTests
     });
 
     [Fact]
+    public void EachKindOfEffectComesFromItsOwnPoolAndHasItsOwnPlace() => Isolated.Engine(run =>
+    {
+        foreach (string pool in new[] { "p_Correct", "p_eff_good", "Splash" })
+        {
+            SceneObjectPoolMgr.S.AddPool(pool, new SceneObject(pool, active: false), 1, 1);
+        }
+
+        var point = new Vector3(1, 1, 0);
+        EffectControl.S.PlayHitEffect(point);
+        EffectControl.S.PlayWordEffect("good", point);
+        EffectControl.S.PlaySplashEffect(point, "Splash");
+        Assert.Equal(
+            [("p_Correct", point), ("p_eff_good", new Vector3(1, 3, -1.5f)), ("Splash", new Vector3(1, -7, 0))],
+            EffectControl.S.Transform.Children.Select(effect => (effect.SceneObject.Name, effect.Position)));
+    });
+
+    [Fact]
     public void APopButtonShrinksWhileItIsPressed() => Isolated.Engine(run =>
     {
         SceneObject button = new SceneObject("Button").Add<PopBtn>().SceneObject;

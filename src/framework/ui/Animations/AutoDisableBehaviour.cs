@@ -5,15 +5,16 @@ public sealed class AutoDisableBehaviour : Behaviour
 {
     private readonly OwnedTimer m_Timer = new();
 
+    [Authored] private float m_DelayTime = -1f;
+
     /// <summary>Seconds of game time; with 0 or less the node stays on.</summary>
-    [Authored]
-    public float delayTime { get; set; } = -1f;
+    public float delayTime { get => m_DelayTime; set => m_DelayTime = value; }
 
     protected override void OnEnable()
     {
-        if (delayTime > 0f)
+        if (m_DelayTime > 0f)
         {
-            m_Timer.Once(delayTime, () => SceneObject.SetActive(false));
+            m_Timer.Once(m_DelayTime, () => SceneObject.SetActive(false));
         }
     }
 

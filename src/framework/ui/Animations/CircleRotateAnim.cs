@@ -16,22 +16,29 @@ public sealed class CircleRotateAnim : Behaviour, IPressListener
     [Authored] private bool m_RandomDecalFactor;
     [Authored] private Transform? m_Target;
 
+    private float m_CurrentAngle;
+    private float m_AnimDuration;
     private float m_PreRotateAngle;
+    private float m_CurrentMaxOffsetAngle;
+    private float m_CurrentDecalFactor;
 
     public Action? OnFinish { get; set; }
+
+    private float Amplitude => m_CurrentMaxOffsetAngle - m_AnimDuration * m_CurrentDecalFactor;
 
     /// <summary>Starts the swing afresh.</summary>
     public void StartAction()
     {
-        (float decay, float maxAngle) = (m_DecalFactor, m_MaxOffsetAngle);
+        (m_CurrentDecalFactor, m_CurrentMaxOffsetAngle) = (m_DecalFactor, m_MaxOffsetAngle);
         if (m_RandomDecalFactor)
         {
-            decay = MathF.Max(decay + RandomHelper.Range(-5, 5), 2f);
-            maxAngle = MathF.Max(maxAngle + RandomHelper.Range(-10, 10), 5f);
+            m_CurrentDecalFactor = MathF.Max(m_DecalFactor + RandomHelper.Range(-5, 5), 2f);
+            m_CurrentMaxOffsetAngle = MathF.Max(m_MaxOffsetAngle + RandomHelper.Range(-10, 10), 5f);
         }
 
         StopAllTasks();
-        StartTask(Swing(maxAngle, decay));
+        m_CurrentAngle = m_AnimDuration = 0f;
+        StartTask(Swing());
     }
 
     public void OnPointerDown(PointerEvent pointer) => StartAction();
@@ -47,12 +54,13 @@ public sealed class CircleRotateAnim : Behaviour, IPressListener
         m_PreRotateAngle = 0f;
     }
 
-    private IEnumerator Swing(float maxAngle, float decay)
+    private IEnumerator Swing()
     {
-        for (float elapsed = 0f; maxAngle - elapsed * decay is > 0f and var amplitude;)
+        while (Amplitude > 0f)
         {
-            float angle = amplitude * MathF.Sin(elapsed * m_RotateSpeed * Maths.DegreesToRadians);
-            elapsed += Time.Delta;
+            float angle = Amplitude * MathF.Sin(m_CurrentAngle * Maths.DegreesToRadians);
+            m_CurrentAngle += m_RotateSpeed * Time.Delta;
+            m_AnimDuration += Time.Delta;
             if (m_Target is not null)
             {
                 m_Target.LocalAngle += angle - m_PreRotateAngle;

@@ -15,11 +15,15 @@ public sealed class BookEffect : Behaviour
     /// <summary>The back of the turning page, with its pivot at the bottom left.</summary>
     [Authored] private Image Right = null!;
 
-    // All of these are in the book's coordinates.
-    private Vector2 m_BindingBottom;
-    private Vector2 m_BindingTop;
-    private Vector2 m_RestingCorner;
-    private Vector2 m_Followed;
+    // In the book's coordinates: the binding's bottom and top, the corner at rest, and the point that it follows.
+    private Vector2 sb;
+    private Vector2 st;
+    private Vector2 ebr;
+    private Vector2 f;
+
+    // How far the corner at rest is from the binding's bottom and from its top.
+    private float radius1;
+    private float radius2;
 
     [Authored]
     public FlipMode mode { get; set; }
@@ -35,9 +39,11 @@ public sealed class BookEffect : Behaviour
         // A pixel is left for the binding.
         float width = (BookPanel.Size.X - 1f / (canvas?.ScaleFactor ?? 1f)) / 2f;
         float height = BookPanel.Size.Y;
-        m_BindingBottom = new Vector2(0f, -height / 2f);
-        m_BindingTop = new Vector2(0f, height / 2f);
-        m_RestingCorner = new Vector2(width, -height / 2f);
+        sb = new Vector2(0f, -height / 2f);
+        st = new Vector2(0f, height / 2f);
+        ebr = new Vector2(width, -height / 2f);
+        radius1 = Vector2.Distance(sb, ebr);
+        radius2 = Vector2.Distance(st, ebr);
         ClippingPlane.Transform.Size = new Vector2(2f * width, 2f * width + height);
     }
 
@@ -51,29 +57,26 @@ public sealed class BookEffect : Behaviour
             return;
         }
 
-        m_Followed = Vector2.Lerp(m_Followed, pointer, Maths.Clamp01(FollowRate * Time.Delta));
+        f = Vector2.Lerp(f, pointer, Maths.Clamp01(FollowRate * Time.Delta));
         if (mode == FlipMode.RightToLeft)
         {
             // Paper does not stretch: the corner gets no farther from either end of the binding than it is at rest.
-            Curl(WithinReach(m_BindingTop, WithinReach(m_BindingBottom, m_Followed)));
+            Curl(WithinReach(st, radius2, WithinReach(sb, radius1, f)));
         }
     }
 
     private static float DegreesOf(Vector2 line) => MathF.Atan2(line.Y, line.X) * Maths.RadiansToDegrees;
 
-    private Vector2 WithinReach(Vector2 hinge, Vector2 point)
-    {
-        float reach = Vector2.Distance(hinge, m_RestingCorner);
-        return Vector2.Distance(hinge, point) <= reach ? point : hinge + Vector2.Normalize(point - hinge) * reach;
-    }
+    private static Vector2 WithinReach(Vector2 hinge, float reach, Vector2 point) =>
+        Vector2.Distance(hinge, point) <= reach ? point : hinge + Vector2.Normalize(point - hinge) * reach;
 
     private void Curl(Vector2 corner)
     {
         // The fold runs square to the corner's path, halfway along it; its foot is on the bottom edge.
-        Vector2 middle = (corner + m_RestingCorner) / 2f;
-        Vector2 path = m_RestingCorner - middle;
+        Vector2 middle = (corner + ebr) / 2f;
+        Vector2 path = ebr - middle;
         float footX = middle.X - path.Y * MathF.Tan(MathF.Atan2(path.Y, path.X));
-        var foot = new Vector2(MathF.Max(footX, m_BindingBottom.X), m_BindingBottom.Y);
+        var foot = new Vector2(MathF.Max(footX, sb.X), sb.Y);
 
         // A corner that slides along the bottom edge leaves no line to measure, and folds the page upright.
         float angle = foot == middle ? 90f : DegreesOf(foot - middle);

@@ -17,12 +17,12 @@ public sealed class EffectMask : Behaviour
             return;
         }
 
-        Vector2 min = (Transform.Rect.Min + local) / Screen.UnitsPerMetre;
-        Vector2 max = (Transform.Rect.Max + local) / Screen.UnitsPerMetre;
-        m_Clip.SetFloat("_MinX", min.X);
-        m_Clip.SetFloat("_MinY", min.Y);
-        m_Clip.SetFloat("_MaxX", max.X);
-        m_Clip.SetFloat("_MaxY", max.Y);
+        var (minX, minY) = (Transform.Rect.XMin + local.X, Transform.Rect.YMin + local.Y);
+        var (maxX, maxY) = (minX + Transform.Rect.Width, minY + Transform.Rect.Height);
+        m_Clip.SetFloat("_MinX", minX / Screen.UnitsPerMetre);
+        m_Clip.SetFloat("_MinY", minY / Screen.UnitsPerMetre);
+        m_Clip.SetFloat("_MaxX", maxX / Screen.UnitsPerMetre);
+        m_Clip.SetFloat("_MaxY", maxY / Screen.UnitsPerMetre);
 
         m_Particles.Clear();
         SceneObject.CollectInChildren(m_Particles);

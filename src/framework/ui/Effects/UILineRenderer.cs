@@ -5,12 +5,13 @@ public sealed class UILineRenderer : MeshGraphic
 {
     private const float CapLength = 24f;
 
-    [Authored]
-    public Texture? texture { get; set => Reshape(ref field, value); }
+    [Authored] private Texture? m_Texture;
+    [Authored] private Rect m_UVRect = new(0f, 0f, 1f, 1f);
+
+    public Texture? texture { get => m_Texture; set => Reshape(ref m_Texture, value); }
 
     /// <summary>Kept for callers; the line always uses the whole texture.</summary>
-    [Authored]
-    public Rect uvRect { get; set => Reshape(ref field, value); } = new(0f, 0f, 1f, 1f);
+    public Rect uvRect { get => m_UVRect; set => Reshape(ref m_UVRect, value); }
 
     [Authored]
     public float LineThickness { get; set => Reshape(ref field, value); } = 2f;
@@ -44,7 +45,7 @@ public sealed class UILineRenderer : MeshGraphic
         }
     }
 
-    public override Texture MainTexture => texture ?? Texture.White;
+    public override Texture MainTexture => m_Texture ?? Texture.White;
 
     public void ResetPoints() => Points = [Vector2.Zero, Vector2.Zero];
 

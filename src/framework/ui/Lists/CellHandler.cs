@@ -6,11 +6,14 @@ public sealed class CellHandler(SceneObject cell)
     /// <summary>The data index of a cell that shows nothing.</summary>
     public const int FREE = -1;
 
-    public SceneObject handlerObjcet { get; } = cell;
+    private readonly SceneObject m_HandlerObject = cell;
+    private int m_DataIndex = FREE;
 
-    public Transform root => handlerObjcet.Transform;
+    public SceneObject handlerObjcet => m_HandlerObject;
 
-    public int dataIndex { get; set; } = FREE;
+    public Transform root => m_HandlerObject.Transform;
+
+    public int dataIndex { get => m_DataIndex; set => m_DataIndex = value; }
 
     /// <summary>Centres the cell on a point measured from the middle of the content.</summary>
     public void UpdatePosition(Vector2 position)
@@ -24,5 +27,5 @@ public sealed class CellHandler(SceneObject cell)
 
     public void UpdateActivityState() => ChangeSceneObjectState(dataIndex >= 0);
 
-    private void ChangeSceneObjectState(bool active) => handlerObjcet.SetActive(active);
+    private void ChangeSceneObjectState(bool active) => m_HandlerObject.SetActive(active);
 }

@@ -4,6 +4,7 @@ public abstract partial class IUListView
 {
     [Authored] private bool m_IsAutoAdjustPosition;
     private Tween? m_AdjustTween;
+    private float m_CellPrecent;
 
     /// <summary>Whether a drag that is forwarded to the view ends on the nearest item.</summary>
     public bool autoAdjustPosition
@@ -13,7 +14,7 @@ public abstract partial class IUListView
     }
 
     /// <summary>The normalised distance between two stops; 0 with fewer than two items.</summary>
-    public float cellPrecent { get; private set; }
+    public float cellPrecent => m_CellPrecent;
 
     private float Position => normalizedPosition.Along(ScrollAxis);
 

@@ -49,7 +49,7 @@ public abstract partial class IUListView : Behaviour, IClickListener
             Init();
         }
 
-        cellPrecent = ScrollStops.Distance(count);
+        m_CellPrecent = ScrollStops.Distance(count);
         ResetCellHandle();
         lastStartInex = -1;
         lstCount = Math.Max(count, 0);

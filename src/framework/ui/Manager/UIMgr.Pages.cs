@@ -106,16 +106,17 @@ public sealed partial class UIMgr
         public sealed class PageWrap(int pageID)
         {
             private Action<AbstractPage>? m_Listeners;
+            private AbstractPage? m_Page;
 
             public int uiID => pageID;
 
-            public AbstractPage? page { get; private set; }
+            public AbstractPage? page => m_Page;
 
             public void AddListener(Action<AbstractPage>? listener)
             {
-                if (page != null)
+                if (m_Page != null)
                 {
-                    listener?.Invoke(page);
+                    listener?.Invoke(m_Page);
                 }
                 else
                 {
@@ -125,7 +126,7 @@ public sealed partial class UIMgr
 
             public void SetPage(AbstractPage attached)
             {
-                page = attached;
+                m_Page = attached;
                 m_Listeners?.Invoke(attached);
                 m_Listeners = null;
             }

@@ -6,10 +6,13 @@ public sealed partial class UIMgr
     private sealed partial class PanelInfo : ICacheAble, ICacheType
     {
         private AbstractPanel? m_Panel;
+        private int m_PanelID = -1;
+        private int m_UIID = -1;
         private ePanelState m_PanelState;
         private Vector3 m_DefaultPos;
         private bool m_CustomVisibleFlag = true;
         private bool m_IsStateDirty;
+        private bool m_CacheFlag;
         private ResLoader? m_ResLoader;
         private Action<AbstractPanel>? m_OpenListeners;
 
@@ -23,9 +26,9 @@ public sealed partial class UIMgr
             Interactive,
         }
 
-        public int panelID { get; private set; } = -1;
+        public int panelID => m_PanelID;
 
-        public int uiID { get; private set; } = -1;
+        public int uiID => m_UIID;
 
         /// <summary>The instance; null until its template has loaded.</summary>
         public AbstractPanel? panel => m_Panel;
@@ -33,7 +36,7 @@ public sealed partial class UIMgr
         /// <summary>The registry row, which exists because no record is made without one.</summary>
         public UIData data => UIDataTable.Get(uiID)!;
 
-        public bool cacheFlag { get; set; }
+        public bool cacheFlag { get => m_CacheFlag; set => m_CacheFlag = value; }
 
         public PanelHideMask hideMask => m_Panel is { customVisibleFlag: true } ? m_Panel.hideMask : PanelHideMask.None;
 
@@ -49,8 +52,8 @@ public sealed partial class UIMgr
         public static PanelInfo Allocate(int panelID, int uiID)
         {
             var info = ObjectPool<PanelInfo>.S.Allocate();
-            info.panelID = panelID;
-            info.uiID = uiID;
+            info.m_PanelID = panelID;
+            info.m_UIID = uiID;
             return info;
         }
 
@@ -59,8 +62,8 @@ public sealed partial class UIMgr
         public void OnCacheReset()
         {
             ForgetMasters();
-            panelID = -1;
-            uiID = -1;
+            m_PanelID = -1;
+            m_UIID = -1;
             m_Panel = null;
             m_PanelState = ePanelState.UnInit;
             m_OpenListeners = null;

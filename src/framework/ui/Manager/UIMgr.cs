@@ -19,13 +19,14 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
     private readonly List<PanelInfo> m_CachedPanelList = [];
     private UIRoot? m_UIRoot;
     private int m_NextPanelID;
+    private IPanelEventLogger? m_PanelEventLogger;
 
     /// <summary>The bus between each panel and its pages, keyed by panel id.</summary>
     public EventSystem uiEventSystem => m_UIEventSystem;
 
     public UIRoot uiRoot => m_UIRoot ?? throw new InvalidOperationException("There is no UI root.");
 
-    public IPanelEventLogger? panelEventLogger { get; set; }
+    public IPanelEventLogger? panelEventLogger { get => m_PanelEventLogger; set => m_PanelEventLogger = value; }
 
     /// <summary>Hands out the next panel id.</summary>
     public int nextPanelID => ++m_NextPanelID;
@@ -88,7 +89,7 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
     {
         if (eventType != PanelEventLogType.None)
         {
-            panelEventLogger?.LogPanelOpen(panelName, eventType);
+            m_PanelEventLogger?.LogPanelOpen(panelName, eventType);
         }
     }
 
@@ -96,7 +97,7 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
     {
         if (eventType != PanelEventLogType.None)
         {
-            panelEventLogger?.LogPanelClose(panelName, eventType);
+            m_PanelEventLogger?.LogPanelClose(panelName, eventType);
         }
     }
 

@@ -3,7 +3,9 @@ namespace Norvex;
 /// <summary>One notice.</summary>
 public sealed class FloatMsg
 {
-    public string message { get; set; } = "";
+    private string m_Message = "";
+
+    public string message { get => m_Message; set => m_Message = value; }
 }
 
 /// <summary>The view of one toast.</summary>

@@ -5,9 +5,11 @@ public sealed class MeshHolder : ConfigAsset
 {
     [Authored] private List<StoredMesh> m_MeshList = [];
 
+    private Dictionary<string, Mesh>? m_MeshMap;
+
     public bool isEmpty => MeshMap.Count == 0;
 
-    private Dictionary<string, Mesh> MeshMap => field ??=
+    private Dictionary<string, Mesh> MeshMap => m_MeshMap ??=
         m_MeshList.Select(stored => stored.Build()).DistinctBy(mesh => mesh.Name).ToDictionary(mesh => mesh.Name);
 
     public Mesh? Find(string? name) => name is null ? null : MeshMap.GetValueOrDefault(name);

@@ -6,7 +6,9 @@ public class AbstractPage : AbstractUIElement
     [Authored] private SpritesData[] m_SpritesData = [];
     [Authored] private PanelEventLogType m_PanelEventLogType;
 
+    private AbstractPage? m_ParentPage;
     private int m_PanelID = -1;
+    private int m_UIID = -1;
     private bool m_HasInitUI;
     private bool m_HasOpen;
     private EventRegisterHelper? m_EventRegisterHelper;
@@ -14,7 +16,7 @@ public class AbstractPage : AbstractUIElement
     private ResLoader? m_GlobalResLoader;
 
     /// <summary>The id that this page or panel is registered under.</summary>
-    public int uiID { get; internal set; } = -1;
+    public int uiID { get => m_UIID; internal set => m_UIID = value; }
 
     /// <summary>The id of the panel instance that this page belongs to.</summary>
     public int panelID
@@ -24,7 +26,7 @@ public class AbstractPage : AbstractUIElement
     }
 
     /// <summary>The page that this one is attached to; null for a panel.</summary>
-    public AbstractPage? parentPage { get; internal set; }
+    public AbstractPage? parentPage { get => m_ParentPage; internal set => m_ParentPage = value; }
 
     public bool hasOpen => m_HasOpen;
 

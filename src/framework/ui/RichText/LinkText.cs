@@ -9,9 +9,10 @@ public sealed class LinkText : Behaviour, IPressListener, IClickListener
     private Text? _text;
     private int _curCharacterCount;
     private bool _isInitUnderline;
+    private Action? _clickEvent;
 
     /// <summary>Called when the text is tapped.</summary>
-    public Action? ClickEvent { get; set; }
+    public Action? ClickEvent { get => _clickEvent; set => _clickEvent = value; }
 
     /// <summary>The point of a box that a text of that alignment leans on.</summary>
     public static Vector2 GetTextAnchorPivot(TextAlignment anchor) =>
@@ -70,7 +71,7 @@ public sealed class LinkText : Behaviour, IPressListener, IClickListener
 
     public void OnPointerUp(PointerEvent pointer) => Dim(1f);
 
-    public void OnPointerClick(PointerEvent pointer) => ClickEvent?.Invoke();
+    public void OnPointerClick(PointerEvent pointer) => _clickEvent?.Invoke();
 
     protected override void OnFirstFrame()
     {

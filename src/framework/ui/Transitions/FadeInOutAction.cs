@@ -5,11 +5,12 @@ public sealed class FadeInOutAction : ITransitionAction
 {
     private const string TemplateName = "SwitchAnimShaderAnim";
 
+    private ITransitionHandler? m_Handler;
     private ResLoader? m_ResLoader;
     private SceneObject? m_Wipe;
     private SwitchAnimShaderEffect? m_Effect;
 
-    public ITransitionHandler? transitionHandler { get; set; }
+    public ITransitionHandler? transitionHandler { get => m_Handler; set => m_Handler = value; }
 
     public bool transitionSameTime => false;
 
@@ -25,22 +26,22 @@ public sealed class FadeInOutAction : ITransitionAction
     {
         if (m_Effect == null)
         {
-            transitionHandler?.OnTransitionInFinish();
+            m_Handler?.OnTransitionInFinish();
             return;
         }
 
-        m_Effect.FadeIn(() => transitionHandler?.OnTransitionInFinish());
+        m_Effect.FadeIn(() => m_Handler?.OnTransitionInFinish());
     }
 
     public void TransitionOut(AbstractPanel? nextPanel)
     {
         if (m_Effect == null)
         {
-            transitionHandler?.OnTransitionOutFinish();
+            m_Handler?.OnTransitionOutFinish();
             return;
         }
 
-        m_Effect.FadeOut(() => transitionHandler?.OnTransitionOutFinish());
+        m_Effect.FadeOut(() => m_Handler?.OnTransitionOutFinish());
     }
 
     public void OnTransitionDestroy()
@@ -59,7 +60,7 @@ public sealed class FadeInOutAction : ITransitionAction
 
     private void OnResLoadFinish()
     {
-        if (transitionHandler is not { } handler)
+        if (m_Handler is not { } handler)
         {
             return;
         }

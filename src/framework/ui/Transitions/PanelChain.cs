@@ -4,9 +4,10 @@ namespace Norvex;
 public sealed class PanelChain
 {
     private readonly List<OpenAction> m_Stack = [];
+    private AbstractPanel? m_RootPanel;
 
     /// <summary>The panel that the chain belongs to.</summary>
-    public AbstractPanel? rootPanel { get; set; }
+    public AbstractPanel? rootPanel { get => m_RootPanel; set => m_RootPanel = value; }
 
     public int panelCount => m_Stack.Count;
 
@@ -34,10 +35,12 @@ public sealed class PanelChain
         m_Stack.LastOrDefault()?.Show();
     }
 
-    public void CloseRootPanel() => UIMgr.S.ClosePanel(rootPanel);
+    public void CloseRootPanel() => UIMgr.S.ClosePanel(m_RootPanel);
 
     private sealed class OpenAction(int uiID, AbstractPanel? masterPanel)
     {
+        private readonly int m_UIID = uiID;
+        private readonly AbstractPanel? m_MasterPanel = masterPanel;
         private AbstractPanel? m_Panel;
         private object?[]? m_Args;
         private bool m_VisibleFlag = true;
@@ -54,13 +57,13 @@ public sealed class PanelChain
             }
 
             m_IsRequested = true;
-            if (masterPanel == null)
+            if (m_MasterPanel == null)
             {
-                UIMgr.S.OpenPanel(uiID, OnPanelOpen, m_Args);
+                UIMgr.S.OpenPanel(m_UIID, OnPanelOpen, m_Args);
             }
             else
             {
-                UIMgr.S.OpenDependPanel(masterPanel.panelID, uiID, OnPanelOpen, m_Args);
+                UIMgr.S.OpenDependPanel(m_MasterPanel.panelID, m_UIID, OnPanelOpen, m_Args);
             }
         }
 
@@ -68,14 +71,14 @@ public sealed class PanelChain
 
         public void Close()
         {
-            if (masterPanel == null)
+            if (m_MasterPanel == null)
             {
                 // A panel that has not reported yet is the newest instance of its id.
-                UIMgr.S.ClosePanel(m_Panel ?? UIMgr.S.FindPanel(uiID));
+                UIMgr.S.ClosePanel(m_Panel ?? UIMgr.S.FindPanel(m_UIID));
             }
             else
             {
-                UIMgr.S.CloseDependPanel(masterPanel.panelID, uiID);
+                UIMgr.S.CloseDependPanel(m_MasterPanel.panelID, m_UIID);
             }
         }
 

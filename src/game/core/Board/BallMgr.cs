@@ -173,6 +173,7 @@ public sealed partial class BallMgr : TMonoSingleton<BallMgr>
     /// <summary>Clears the small balls away, shakes the rest up and plays on.</summary>
     public void Revive()
     {
+        isGamePause = false;
         int threshold = Math.Clamp(curMaxLv - 4, 5, 10);
         m_lstBallInScene.FindAll(ball => ball.level <= threshold).ForEach(RecycleBall);
         SaveData();
@@ -194,6 +195,12 @@ public sealed partial class BallMgr : TMonoSingleton<BallMgr>
     /// <summary>Writes the board into the saved record, and retries a red bag that found no ball.</summary>
     public void SaveData()
     {
+        // A merge that was under way ends during the revive offer, and must not bring the lost board back.
+        if (isGamePause)
+        {
+            return;
+        }
+
         PlayerInfoMgr.data.SaveBallInScene(m_lstBallInScene);
         if (m_SaveRedBall > 0)
         {

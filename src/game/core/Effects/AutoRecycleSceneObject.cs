@@ -3,9 +3,9 @@ namespace Plumbrix.Game;
 /// <summary>Returns its object to its pool a while after it was shown.</summary>
 public sealed class AutoRecycleSceneObject : Behaviour
 {
-    [Authored] private float m_DelayTime = 1;
+    private readonly OwnedTimer m_Timer = new();
 
-    private int m_Timer = -1;
+    [Authored] private float m_DelayTime = 1;
 
     /// <summary>Seconds of game time; setting it starts the wait afresh.</summary>
     public float delayTime
@@ -23,23 +23,7 @@ public sealed class AutoRecycleSceneObject : Behaviour
 
     protected override void OnEnable() => StartTimer();
 
-    protected override void OnDisable()
-    {
-        if (!MonoSingleton.isApplicationQuit)
-        {
-            CancelTimer();
-        }
-    }
+    protected override void OnDisable() => m_Timer.Cancel();
 
-    private void StartTimer()
-    {
-        CancelTimer();
-        m_Timer = Timer.S.Post2Scale(_ => SceneObjectPoolMgr.S.Recycle(SceneObject), m_DelayTime);
-    }
-
-    private void CancelTimer()
-    {
-        Timer.S.Cancel(m_Timer);
-        m_Timer = -1;
-    }
+    private void StartTimer() => m_Timer.Once(m_DelayTime, () => SceneObjectPoolMgr.S.Recycle(SceneObject));
 }

@@ -5,6 +5,7 @@ public class EntityBase : DisposableObject
 {
     private readonly List<BaseComponent> _components = [];
     private EntityStateEnum _eEntityState = EntityStateEnum.BeforeStart;
+    private int _entityId = -1;
 
     public EntityBase() => EntityMgr.S.RegisterEntity(this);
 
@@ -18,7 +19,7 @@ public class EntityBase : DisposableObject
     }
 
     /// <summary>Counts from 0 in the order of creation.</summary>
-    public int EntityID { get; internal set; } = -1;
+    public int EntityID { get => _entityId; internal set => _entityId = value; }
 
     /// <summary>Marks the entity; it is torn down at its next tick.</summary>
     public static void DestorySelf(EntityBase? entity) => entity?.OnDesotrySelf();

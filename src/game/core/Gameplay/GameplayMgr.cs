@@ -147,10 +147,9 @@ public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
 
     private static void SaveBoard()
     {
-        // During the revive offer the saved board is empty on purpose.
-        if (BallMgr.S is { IsSetUp: true, isGamePause: false } board)
+        if (BallMgr.S.IsSetUp)
         {
-            board.SaveData();
+            BallMgr.S.SaveData();
         }
     }
 

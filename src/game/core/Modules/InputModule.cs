@@ -37,6 +37,13 @@ public sealed class InputModule : AbstractModule
         OnRelease(Key.F5, () => UIMgr.S.OpenPanel(CreditUI.CreditRankPanel));
     }
 
+    // The shortcuts act on records and screens that do not exist before play has started.
     private void OnRelease(Key key, Action shortcut) =>
-        m_KeyboardInputter.RegisterKeyCodeMonitor(key, null, () => shortcut(), null);
+        m_KeyboardInputter.RegisterKeyCodeMonitor(key, null, () =>
+        {
+            if (GameplayMgr.S.isPlaying)
+            {
+                shortcut();
+            }
+        }, null);
 }

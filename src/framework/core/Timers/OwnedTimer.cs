@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A behaviour's one game-time timer, which it may stop at any moment, also while the application quits.</summary>
-internal sealed class OwnedTimer
+public sealed class OwnedTimer
 {
     private int? m_Id;
 
