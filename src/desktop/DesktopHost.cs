@@ -24,6 +24,8 @@ internal sealed class DesktopHost(GameWindow window, DataFolder folder) : IHost
 
     public string DeviceId => field ??= folder.ReadOrCreateDeviceId();
 
+    public string Locale => Environment.GetEnvironmentVariable("LANG")?.Split('.', '@')[0] ?? "";
+
     /// <summary>The local server can be reached on a machine with no network at all.</summary>
     public Reachability Reachability =>
         UsesLocalServer || NetworkInterface.GetIsNetworkAvailable() ? Reachability.LocalNetwork : Reachability.None;

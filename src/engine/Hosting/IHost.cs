@@ -23,6 +23,9 @@ public interface IHost
     /// <summary>Names this installation, the same in every run.</summary>
     string DeviceId { get; }
 
+    /// <summary>The user's language and region, as in "pt_BR"; empty when it isn't known.</summary>
+    string Locale { get; }
+
     /// <summary>The kind of network that the device is on.</summary>
     Reachability Reachability { get; }
 

@@ -18,7 +18,7 @@ public static class Network
     {
         if (WebClient.ParseWebAddress(url) is not { } address)
         {
-            EngineLog.Warning($"Only web links are opened, not \"{url?.Split('?')[0]}\".");
+            EngineLog.Warning($"Only web links are opened, not \"{WebRequest.WithoutQuery(url)}\".");
             return false;
         }
 

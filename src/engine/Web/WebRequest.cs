@@ -71,6 +71,12 @@ public sealed class WebRequest(string url) : IDisposable
     /// <summary>Reads a local file. An address from outside can never do that: "file:" addresses are refused.</summary>
     public static WebRequest ForFile(string path) => new("file://" + path) { FilePath = path };
 
+    /// <summary>Whether a request to the address can be sent at all.</summary>
+    public static bool IsWebAddress(string? address) => WebClient.ParseWebAddress(address) is not null;
+
+    /// <summary>An address as it may be logged: its query can hold secrets.</summary>
+    public static string WithoutQuery(string? address) => address?.Split('?')[0] ?? "";
+
     /// <summary>Escapes a query value: a space as "+", reserved and non-ASCII bytes as lower-case "%xx".</summary>
     public static string Escape(string? value)
     {
@@ -130,7 +136,7 @@ public sealed class WebRequest(string url) : IDisposable
     public void Dispose() => Abort();
 
     /// <summary>The method and the address without its query.</summary>
-    public override string ToString() => $"{Method} {url.Split('?')[0]}";
+    public override string ToString() => $"{Method} {WithoutQuery(url)}";
 
     internal void Finish(WebOutcome outcome)
     {

@@ -65,6 +65,7 @@ public class ActorTests
         }
 
         run.Frame(2);
+        Assert.NotNull(SceneObject.FindBehaviour<MainThreadHandler>());
         Runtime.Current.SetFocus(false);
         Runtime.Current.SetPaused(true);
         Assert.Equal(["libraries in en", "environment", "game", "3False", "6False", "4True", "5True"], calls);
@@ -102,7 +103,7 @@ public class ActorTests
         var tracker = new KeyCodeTracker();
         var (hints, taken) = (0, true);
         tracker.SetDefaultProcessListener(() => hints++);
-        Shell.S.onApplicationOnGUI += tracker.LateUpdate;
+        Shell.S.onApplicationOnGUI += tracker.RunLateFrame;
         EventSystem.S.Register(EngineEventID.BackKeyDown, (_, param) =>
         {
             if (taken)
@@ -135,8 +136,8 @@ public class ActorTests
         var calls = new List<string>();
         var keys = new KeyboardInputter();
         keys.RegisterKeyCodeMonitor(Key.F1, () => calls.Add("begin"), () => calls.Add("end"), () => calls.Add("hold"));
-        Shell.S.onApplicationUpdate += keys.LateUpdate;
-        Shell.S.onApplicationOnGUI += keys.LateUpdate;
+        Shell.S.onApplicationUpdate += keys.RunLateFrame;
+        Shell.S.onApplicationOnGUI += keys.RunLateFrame;
 
         run.PressKey(Key.F1);
         keys.isEnabled = false;

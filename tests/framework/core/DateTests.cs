@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Tests;
 
 public class DateTests
@@ -17,6 +19,29 @@ public class DateTests
 
         Assert.True(TimeHelper.IsYesterday(new DateTime(2029, 12, 31)));
         Assert.False(TimeHelper.IsToday(new DateTime(2029, 12, 1)));
+    });
+
+    [Fact]
+    public void NumbersAndDaysAreStoredAlikeOnAMachineWithDecimalCommas() => Isolated.Engine(run =>
+    {
+        var before = CultureInfo.CurrentCulture;
+        var foreign = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (foreign.NumberFormat.NumberDecimalSeparator, foreign.NumberFormat.NumberGroupSeparator) = (",", ".");
+        foreign.DateTimeFormat.ShortDatePattern = "dd.MM.yyyy";
+        CultureInfo.CurrentCulture = foreign;
+        try
+        {
+            DataRecord.S.SetFloat("half", 0.5f);
+            CustomExtensions.CheckIsNewDay("day");
+
+            Assert.Equal(2.5f, Helper.String2Float("2.5"));
+            Assert.Equal(("0.5", "[0.5]"), (DataRecord.S.GetString("half"), RecordJson.Write(new[] { 0.5 })));
+            Assert.Equal("02/02/2027", StoredSettings.GetString("day", ""));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     });
 
     [Fact]

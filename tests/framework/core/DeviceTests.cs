@@ -48,16 +48,13 @@ public class DeviceTests
     });
 
     [Fact]
-    public void ALanguageListedTwiceKeepsItsFirstRatio() => Isolated.Engine(_ =>
+    public void TheDevicesLanguagePicksItsFirstListedRatio() => Isolated.Engine(run =>
     {
-        var ratios = UtilityMgr.S.ratioDic;
-        Assert.Equal((1f, 0.6f), (ratios["English"], ratios["Spanish"]));
-
-        var language = I18Mgr.DeviceLanguage().ToString();
-        ratios[language] = 0.7f;
-        Assert.Equal(0.7f, UtilityMgr.S.getRatio());
-        ratios.Remove(language);
-        Assert.Equal(0.1f, UtilityMgr.S.getRatio());
+        foreach (var (locale, ratio) in new[] { ("en_GB", 1), ("es", 0.6f), ("C", 0.1f) })
+        {
+            run.Host.Locale = locale;
+            Assert.Equal(ratio, UtilityMgr.S.getRatio());
+        }
     });
 
     [Fact]

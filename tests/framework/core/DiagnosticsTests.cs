@@ -57,12 +57,26 @@ public class DiagnosticsTests
         run.Frame();
 
         var shown = DebugLogger.S.SceneObject.GetInChildren<Text>()!.Value.Split('\n');
-        Assert.Equal((21, "the last"), (shown.Length, shown[^1]));
+        Assert.Equal((21, "the last"), (shown.Length, shown[^2]));
+        Assert.Contains(nameof(DiagnosticsTests), shown[^1]);
         Assert.DoesNotContain("only filed", shown);
         Assert.Equal(202, File.ReadAllLines(path).Length);
 
         DebugLogger.DumpStack();
         Assert.StartsWith("DiagnosticsTests.cs", Path.GetFileName(run.Warnings[^2].Split('\n')[0]));
+    });
+
+    [Fact]
+    public void LinesFromBeforeTheFileWasAskedForAreNotKeptForIt() => Isolated.Engine(run =>
+    {
+        DebugLogger.S.InitDebuggerLog("", dump2File: false, dump2Screen: true);
+        Log.w("shown only");
+        DebugLogger.S.InitDebuggerLog("", dump2File: true, dump2Screen: true);
+        Log.w("filed");
+        run.Frame();
+
+        var filed = File.ReadAllLines(Path.Combine(run.DataFolder, "outLog.txt"));
+        Assert.Equal((false, true), (filed.Contains("shown only"), filed.Contains("filed")));
     });
 
     [Fact]

@@ -18,6 +18,9 @@ public class AudioMgrTests
         Assert.Equal(isHeard ? 1 : 0, Sounding);
 
         Assert.True(Audio.Pause(id));
+        Audio.isSoundEnable = !isHeard;
+        Audio.isSoundEnable = true;
+        Assert.Equal(0, Sounding);
         run.Wait(5);
         Assert.True(Audio.Resume(id));
         run.Wait(1.6);

@@ -33,6 +33,7 @@ public class DownloadTests
     [InlineData("/whole", true)]
     [InlineData("/short", false)]
     [InlineData("/missing", false)]
+    [InlineData("/shrunk", false)]
     public void AResumedDownloadGivesTheWholeFileOrAnError(string path, bool finishes)
     {
         var ranges = new ConcurrentQueue<string>();
@@ -40,7 +41,7 @@ public class DownloadTests
         {
             ranges.Enqueue(http.Request.Headers.Range.ToString());
             int from = path == "/ranges" ? 99 : 0;
-            http.Response.StatusCode = path switch { "/ranges" => 206, "/missing" => 404, _ => 200 };
+            http.Response.StatusCode = path switch { "/ranges" => 206, "/missing" => 404, "/shrunk" => 416, _ => 200 };
             http.Response.ContentLength = s_File.Length - from;
             await http.Response.Body.WriteAsync(s_File.AsMemory(from, path == "/short" ? 5000 : s_File.Length - from));
         });
@@ -52,7 +53,7 @@ public class DownloadTests
 
         Assert.Equal(["bytes=99-"], ranges);
         Assert.Equal(finishes, File.Exists(data["file"]) && File.ReadAllBytes(data["file"]).SequenceEqual(s_File));
-        Assert.Equal(!finishes, File.Exists(data["file.temp"]));
+        Assert.Equal(!finishes && path != "/shrunk", File.Exists(data["file.temp"]));
     }
 
     [Fact]
@@ -62,8 +63,10 @@ public class DownloadTests
         string url = server.Url + "/file";
         Isolated.Engine(run =>
         {
+            Assert.StartsWith("#StartHttpWebRequest:", Download(run, "file:///secret"));
+
             run.Stall();
-            Assert.Equal("Time-Out," + url, Download(run, url));
+            Assert.Equal("Time-Out," + url, Download(run, url + "?token=1"));
 
             run.Stall(null);
             run.Host.Reachability = Reachability.MobileData;

@@ -18,6 +18,24 @@ public class LocalisationTests
     });
 
     [Fact]
+    public void TheDevicesLocaleNamesItsLanguage() => Isolated.Engine(run =>
+    {
+        (string, SystemLanguage)[] cases =
+        [
+            ("de_AT", SystemLanguage.German),
+            ("fi_FI", SystemLanguage.Finnish),
+            ("zh_CN", SystemLanguage.ChineseSimplified),
+            ("zh_TW", SystemLanguage.ChineseTraditional),
+            ("", SystemLanguage.Unknown),
+        ];
+        foreach (var (locale, language) in cases)
+        {
+            run.Host.Locale = locale;
+            Assert.Equal(language, I18Mgr.DeviceLanguage());
+        }
+    });
+
+    [Fact]
     public void ThePrefixIsTheCodeUpToItsScript() => Isolated.Engine(run =>
     {
         foreach (var (language, prefix) in new[] { (0, "af"), (13, "fu"), (39, "vi"), (40, "zh"), (41, "tw"), (77, "tw") })

@@ -45,6 +45,19 @@ public class SceneMgrTests
         void Record(string name, bool success) => outcomes.Add((name, success));
     });
 
+    [Fact]
+    public void ASceneResourceIsReadyOnceItsBundleIs() => WithScenes(run =>
+    {
+        var loader = ResLoader.Allocate();
+        bool? loaded = null;
+        loader.Add2Load("Level", (success, res) => loaded = success && res is SceneRes);
+        loader.LoadAsync();
+        run.WaitUntil(() => loaded is not null, 1);
+
+        Assert.True(loaded);
+        Assert.True(SceneMgr.S.LoadABSceneFromSync("Level"));
+    });
+
     private static IEnumerable<string> Roots(TestRun run) => run.Runtime.Game.Roots.Select(root => root.Name);
 
     private static void WithScenes(Action<TestRun> body)

@@ -23,6 +23,9 @@ public class TableLoadingTests
         Assert.True(loaded >= 2 && !onMainThread && !TableMgr.S.isLoading);
         Assert.Contains("Parse table error TDgone", run.Errors);
 
+        TableReadThreadWork.ReadSync(bytes => onMainThread = run.Runtime.IsMainThread && bytes is [_, ..], "const");
+        Assert.True(onMainThread);
+
         TableConfig.delayLoadTableArray = [TDAppConfigTable.metaData];
         TableMgr.S.ReloadAll();
         Assert.NotNull(TDAppConfigTable.GetConfigHandler(SDKConfig.S.bundleID));

@@ -73,7 +73,7 @@ internal static class PanelRig
     {
         private readonly KeyCodeTracker m_Tracker = new();
 
-        protected override void OnLateFrame() => m_Tracker.LateUpdate();
+        protected override void OnLateFrame() => m_Tracker.RunLateFrame();
     }
 
     private sealed class BareRes : AbstractRes

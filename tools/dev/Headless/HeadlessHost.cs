@@ -18,6 +18,8 @@ public sealed class HeadlessHost(string dataFolder, int seed = 0) : IHost
 
     public string DeviceId { get; set; } = "0123456789abcdef0123456789abcdef";
 
+    public string Locale { get; set; } = "en_US";
+
     public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
 
     /// <summary>The links that a browser would have shown.</summary>

@@ -86,6 +86,14 @@ public sealed class DebugLogger : TMonoSingleton<DebugLogger>
 
     protected override void OnDestroy() => EngineLog.Written -= HandleLog;
 
+    /// <summary>The call that is writing to the log. A whole stack for each warning would fill the screen.</summary>
+    private static string Writer() => new StackTrace().GetFrames()
+        .Select(frame => frame.GetMethod())
+        .Where(method => method?.DeclaringType?.Name
+            is not (null or nameof(DebugLogger) or nameof(EngineLog) or nameof(Log)))
+        .Select(method => $"   at {method!.DeclaringType}.{method.Name}")
+        .FirstOrDefault("");
+
     private void HandleLog(LogEntry entry)
     {
         if (m_Dump2File)
@@ -96,11 +104,7 @@ public sealed class DebugLogger : TMonoSingleton<DebugLogger>
         if (entry.Kind != LogKind.Info)
         {
             SaveLog(entry.Message);
-        }
-
-        if (entry.Exception?.StackTrace is { } trace)
-        {
-            SaveLog(trace);
+            SaveLog(entry.Exception?.StackTrace ?? Writer());
         }
     }
 

@@ -11,5 +11,5 @@ public interface IInputter
     void Release();
 
     /// <summary>For the owner to call late in every frame.</summary>
-    void LateUpdate();
+    void RunLateFrame();
 }

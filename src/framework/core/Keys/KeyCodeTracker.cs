@@ -13,7 +13,7 @@ public sealed class KeyCodeTracker
     public void SetDefaultProcessListener(Action? listener) => m_DefaultProcessListener = listener;
 
     /// <summary>For the owner to call late in every frame.</summary>
-    public void LateUpdate()
+    public void RunLateFrame()
     {
         if (!Input.KeyWentDown(Key.Escape))
         {

@@ -15,7 +15,7 @@ public sealed class KeyboardInputter : IInputter
 
     public void Release() => m_MonitorList.Clear();
 
-    public void LateUpdate()
+    public void RunLateFrame()
     {
         // The upper bound is checked each time, since a callback may release the monitors.
         for (var i = m_MonitorList.Count - 1; isEnabled && i >= 0 && i < m_MonitorList.Count; i--)

@@ -49,6 +49,7 @@ public sealed partial class AudioMgr
             m_Loader = null;
             CleanResources();
             m_Source ??= root.Add<AudioSource>();
+            m_Source.PlayOnEnable = false;
             m_Source.Enabled = isEnable;
             id = ++s_NextID;
             s_AudioUnitMap.Add(id, this);

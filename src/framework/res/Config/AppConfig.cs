@@ -74,11 +74,4 @@ public sealed class AppConfig : ConfigAsset
         Log.i("Init[AppConfig]");
         Log.Level = m_LogLevel;
     }
-
-    private sealed class DebugSetting
-    {
-        [Authored] public string m_DumpPath = "";
-        [Authored] public bool m_DumpToScreen;
-        [Authored] public bool m_DumpToFile;
-    }
 }

@@ -16,11 +16,12 @@ public sealed class ConfigMgr : TSingleton<ConfigMgr>
     public long firstOpenSecond => m_FirstOpenTimeTicks;
 
     /// <summary>Whether the install came from a campaign.</summary>
-    public bool isBigBoomOpen => IsWord(StoredSettings.GetString("AppsFlyerAttr", ""), "non-organic");
+    public bool isBigBoomOpen => CustomExtensions.IsAfNonOrganic();
 
     /// <summary>True unless remote configuration gives the app another state than online.</summary>
     public bool isAppOnline =>
-        TDRemoteConfigTable.GetData(APPSTATEKEY) is not { } state || IsWord(state.value, "online");
+        TDRemoteConfigTable.GetData(APPSTATEKEY) is not { } state
+        || state.value.Trim().Equals("online", StringComparison.OrdinalIgnoreCase);
 
     public bool GetBigBoomStateByTime(long ticks) => true;
 
@@ -32,6 +33,4 @@ public sealed class ConfigMgr : TSingleton<ConfigMgr>
             StoredSettings.SetString(STARTTIMEKEY, m_FirstOpenTimeTicks.ToString());
         }
     }
-
-    private static bool IsWord(string text, string word) => text.Trim().Equals(word, StringComparison.OrdinalIgnoreCase);
 }

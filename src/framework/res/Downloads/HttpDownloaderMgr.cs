@@ -104,7 +104,7 @@ public sealed class HttpDownloaderMgr : TMonoSingleton<HttpDownloaderMgr>
                 m_OnProgress?.Invoke(downloaded, total);
                 break;
             case ResumableTransfer.DownloadEvent.Error:
-                string message = $"{m_Request.ErrorMessage},{m_Uri.Split('?')[0]}";
+                string message = $"{m_Request.ErrorMessage},{WebRequest.WithoutQuery(m_Uri)}";
                 Log.e(message);
                 m_IsDownloading = false;
                 m_Request.Abort();

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Norvex;
 
 /// <summary>One attempt of <see cref="HttpDownloaderMgr"/>. A transfer thread queues events; the main thread takes them.</summary>
@@ -56,7 +58,8 @@ internal sealed class ResumableTransfer(string saveFile, byte[] buffer, bool use
             m_Request.Headers["Range"] = $"bytes={m_StartPosition}-";
         }
 
-        m_Request.Send().Catch(failure => RaiseError("#OnResponeCallback" + failure.Message));
+        string step = WebRequest.IsWebAddress(uri) ? "#OnResponeCallback" : "#StartHttpWebRequest:";
+        m_Request.Send().Catch(failure => RaiseError(step + failure.Message));
     }
 
     public void Abort() => m_Request?.Abort();
@@ -118,6 +121,12 @@ internal sealed class ResumableTransfer(string saveFile, byte[] buffer, bool use
 
     private async Task OnResponse(HttpResponseMessage reply, CancellationToken cancel)
     {
+        if (reply.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable)
+        {
+            // What we have is longer than the server's file, so resuming it would be refused for ever.
+            File.Delete(m_TmpFile);
+        }
+
         if ((int)reply.StatusCode >= 300)
         {
             Log.e($"StatusCode={reply.StatusCode}, desc={reply.ReasonPhrase}");
@@ -126,7 +135,7 @@ internal sealed class ResumableTransfer(string saveFile, byte[] buffer, bool use
         }
 
         // A server that ignores the range sends the whole file.
-        int offset = reply.StatusCode == System.Net.HttpStatusCode.PartialContent ? m_StartPosition : 0;
+        int offset = reply.StatusCode == HttpStatusCode.PartialContent ? m_StartPosition : 0;
         long? length = reply.Content.Headers.ContentLength;
         lock (m_Event)
         {
@@ -140,15 +149,18 @@ internal sealed class ResumableTransfer(string saveFile, byte[] buffer, bool use
             return;
         }
 
+        string step = "#ReadData:";
         try
         {
-            await ReadData(await reply.Content.ReadAsStreamAsync(cancel), offset, cancel);
+            Stream body = await reply.Content.ReadAsStreamAsync(cancel);
+            step = "#OnReadCallback:";
+            await ReadData(body, offset, cancel);
             File.Move(m_TmpFile, saveFile, overwrite: true);
             Queue(DownloadEvent.Finish, replacing: pending => pending != DownloadEvent.Begin);
         }
         catch (Exception exception)
         {
-            RaiseError("#OnReadCallback:" + exception.Message);
+            RaiseError(step + exception.Message);
         }
     }
 

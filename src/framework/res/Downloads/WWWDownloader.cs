@@ -108,7 +108,8 @@ public sealed class WWWDownloader : TMonoSingleton<WWWDownloader>, IHttpDownload
         }
         else if (logError)
         {
-            Push(DownloadEvent.Error, $"WWWDownload :{request.Url.Split('?')[0]}, WWW Errors:{request.Error}");
+            string address = WebRequest.WithoutQuery(request.Url);
+            Push(DownloadEvent.Error, $"WWWDownload :{address}, WWW Errors:{request.Error}");
             Log.e(m_EventMsg);
         }
         else

@@ -187,7 +187,8 @@ public sealed class AssetDataPackage
             return null;
         }
 
-        object? root = SerializeHelper.DeserializeBinary(FileMgr.S.OpenReadStream(path));
+        object? root = null;
+        ERunner.Run(() => root = SerializeHelper.DeserializeBinary(FileMgr.S.OpenReadStream(path)));
         if (root is SerializeData { isComplete: true } data)
         {
             return data;

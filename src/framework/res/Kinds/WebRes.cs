@@ -97,7 +97,7 @@ public abstract class WebRes : AbstractRes, IDownloadTask
         m_WWW = null;
         if (request.Error is not null)
         {
-            Log.e("Res:{0}, WWW Errors:{1}", request.Url, request.Error);
+            Log.e("Res:{0}, WWW Errors:{1}", WebRequest.WithoutQuery(request.Url), request.Error);
         }
 
         if (request.Error is not null || !needDownload)
@@ -114,7 +114,7 @@ public abstract class WebRes : AbstractRes, IDownloadTask
         }
         else
         {
-            EndLoad(decoded, UnusableReplyError + url);
+            EndLoad(decoded, UnusableReplyError + WebRequest.WithoutQuery(url));
         }
     }
 

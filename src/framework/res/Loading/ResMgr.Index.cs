@@ -34,7 +34,7 @@ public sealed partial class ResMgr
         {
             if (ProjectPathConfig.AssetBundleName2ExterUrl(unit.abName) is { } path && File.Exists(path))
             {
-                File.Delete(path);
+                ERunner.Run(File.Delete, path);
             }
         }
 

@@ -43,12 +43,16 @@ public sealed class I18Mgr : TSingleton<I18Mgr>
     }
 
     /// <summary>The language of the machine, whatever the game is shown in.</summary>
-    public static SystemLanguage DeviceLanguage()
+    public static SystemLanguage DeviceLanguage() => Device.Locale.Split('_') switch
     {
-        var locale = Environment.GetEnvironmentVariable("LANG") ?? "";
-        var index = Array.IndexOf(s_Codes, locale.Split('_', '.')[0]);
-        return index < 0 ? SystemLanguage.Unknown : (SystemLanguage)index;
-    }
+        // These are the ones whose locale is not spelt like our code.
+        ["fi", ..] => SystemLanguage.Finnish,
+        ["nb" or "no", ..] => SystemLanguage.Norwegian,
+        ["zh", "TW" or "HK" or "MO"] => SystemLanguage.ChineseTraditional,
+        ["zh", _] => SystemLanguage.ChineseSimplified,
+        [var code, ..] when s_Codes.Contains(code) => (SystemLanguage)Array.IndexOf(s_Codes, code),
+        _ => SystemLanguage.Unknown,
+    };
 
     private void CheckLanguageEnvironment()
     {

@@ -73,7 +73,7 @@ public sealed class ZipMgr : TMonoSingleton<ZipMgr>
             bool isOver = worker.isFinish;
             try
             {
-                isOver = worker.Update();
+                isOver = worker.Report();
             }
             finally
             {

@@ -25,7 +25,7 @@ public sealed class ZipWorker(string zipFilePath, string outDirPath)
     }
 
     /// <summary>Calls the listeners; true when that was the last report.</summary>
-    internal bool Update()
+    internal bool Report()
     {
         bool finished = m_IsFinish;
         if (finished && m_ErrorMsg is { } error)

@@ -83,7 +83,7 @@ public static class RequestMsgHandle
     private static string DescribeStatus(int status, WebRequest request)
     {
         // The query stays out of the log: it is signed, and holds the player's ids and payment details.
-        string where = $"{status} url= {request.Url.Split('?')[0]}";
+        string where = $"{status} url= {WebRequest.WithoutQuery(request.Url)}";
         return status switch
         {
             405 => "ErrorCode  :  服务端异常",

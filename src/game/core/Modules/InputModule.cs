@@ -8,8 +8,8 @@ public sealed class InputModule : AbstractModule
 
     public override void OnComLateUpdate(float dt)
     {
-        m_KeyboardInputter.LateUpdate();
-        m_KeyCodeTracker.LateUpdate();
+        m_KeyboardInputter.RunLateFrame();
+        m_KeyCodeTracker.RunLateFrame();
     }
 
     public void OnSceneLoadResult(string sceneName, bool ok) => Log.i("SceneLoad:" + sceneName + " " + ok);
