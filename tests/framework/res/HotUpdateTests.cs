@@ -48,6 +48,7 @@ public sealed class HotUpdateTests : IDisposable
             Updates.StartUpdate(_ => Assert.Fail("One bundle never came."));
             run.Wait(30);
             Assert.Equal(1, Updates.alreadyUpdateFileCount);
+            Assert.EndsWith("/one", Updates.currentUpdateHandler!.currentUpdateFile);
             Assert.True(run.Logged("ResDownloader: Downloading Error:TimeOut"));
         });
         Start(run =>

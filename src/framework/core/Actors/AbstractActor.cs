@@ -9,9 +9,10 @@ public class AbstractActor : Behaviour
     private ICom[] m_UpdateComList = [];
     private bool m_HasAwake;
     private bool m_HasStart;
+    private EventSystem? m_EventSystem;
 
     /// <summary>A bus for this actor's components alone.</summary>
-    public EventSystem eventSystem => field ??= ObjectPool<EventSystem>.S.Allocate();
+    public EventSystem eventSystem => m_EventSystem ??= ObjectPool<EventSystem>.S.Allocate();
 
     /// <summary>Adds a component, which catches up on the steps it missed. A second of one type is refused.</summary>
     public void AddCom(ICom? com)

@@ -5,13 +5,15 @@ namespace Norvex;
 /// </summary>
 public abstract class AbstractMonoCom : Behaviour, ICom
 {
-    public AbstractActor actor { get; private set; } = null!;
+    private AbstractActor m_AbstractActor = null!;
+
+    public AbstractActor actor => m_AbstractActor;
 
     public virtual int comOrder => ComOrderDefine.DEFAULT;
 
     public void AwakeCom(AbstractActor actor)
     {
-        this.actor = actor;
+        m_AbstractActor = actor;
         OnActorBind(actor);
         OnComAwake();
     }
@@ -19,7 +21,7 @@ public abstract class AbstractMonoCom : Behaviour, ICom
     public void DestroyCom()
     {
         OnComDestroy();
-        actor = null!;
+        m_AbstractActor = null!;
         Remove();
     }
 

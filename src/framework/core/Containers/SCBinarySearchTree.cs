@@ -8,6 +8,8 @@ public sealed class SCBinarySearchTree<T> : Iteratable<T>
 {
     private const string NULL_MESSAGE = "BinarySearchTree Not Support Insert Null Object";
 
+    private Node? m_HeadNode;
+
     public delegate void DataVisitor(T data);
 
     /// <summary>Which link of its parent a node hangs on.</summary>
@@ -18,7 +20,7 @@ public sealed class SCBinarySearchTree<T> : Iteratable<T>
         kRoot = 2,
     }
 
-    public Node? HeadNode { get; private set; }
+    public Node? HeadNode => m_HeadNode;
 
     public void Insert(T[] dataArray) =>
         Array.ForEach(dataArray ?? throw new NullReferenceException(NULL_MESSAGE), Insert);
@@ -27,7 +29,7 @@ public sealed class SCBinarySearchTree<T> : Iteratable<T>
     {
         var node = new Node(data ?? throw new NullReferenceException(NULL_MESSAGE));
         Node? parent = null;
-        for (var next = HeadNode; next is not null; next = next.ChildToward(data))
+        for (var next = m_HeadNode; next is not null; next = next.ChildToward(data))
         {
             parent = next;
         }
@@ -58,7 +60,7 @@ public sealed class SCBinarySearchTree<T> : Iteratable<T>
             return;
         }
 
-        if (Find(HeadNode, data) is not { } node)
+        if (Find(m_HeadNode, data) is not { } node)
         {
             Log.i("Not Find DeleteNode");
             return;
@@ -91,13 +93,13 @@ public sealed class SCBinarySearchTree<T> : Iteratable<T>
         }
     }
 
-    public Iterator<T> Iterator() => new BinarySearchTreeIterator(HeadNode);
+    public Iterator<T> Iterator() => new BinarySearchTreeIterator(m_HeadNode);
 
     private void Link(Node? child, Node? parent, eNodeType side)
     {
         if (parent is null)
         {
-            HeadNode = child;
+            m_HeadNode = child;
         }
         else if (side == eNodeType.kLeft)
         {
@@ -117,6 +119,9 @@ public sealed class SCBinarySearchTree<T> : Iteratable<T>
     /// <summary>One element and its place in the tree.</summary>
     public sealed class Node(T data)
     {
+        private Node? m_Parent;
+        private eNodeType m_NodeType;
+
         public T Data { get; } = data;
 
         public float SortScore => Data.SortScore;
@@ -125,9 +130,9 @@ public sealed class SCBinarySearchTree<T> : Iteratable<T>
 
         public Node? RightChild { get; internal set; }
 
-        public Node? Parent { get; internal set; }
+        public Node? Parent { get => m_Parent; internal set => m_Parent = value; }
 
-        public eNodeType NodeType { get; internal set; }
+        public eNodeType NodeType { get => m_NodeType; internal set => m_NodeType = value; }
 
         public bool IsLeaf() => LeftChild is null && RightChild is null;
 
@@ -139,20 +144,21 @@ public sealed class SCBinarySearchTree<T> : Iteratable<T>
     private sealed class BinarySearchTreeIterator(Node? subtree) : Iterator<T>
     {
         private readonly SCStack<Node> m_Stack = new();
+        private Node? m_Current = subtree;
 
-        public bool HasNext => subtree is not null || !m_Stack.IsEmpty;
+        public bool HasNext => m_Current is not null || !m_Stack.IsEmpty;
 
         public T Next
         {
             get
             {
-                for (; subtree is not null; subtree = subtree.LeftChild)
+                for (; m_Current is not null; m_Current = m_Current.LeftChild)
                 {
-                    m_Stack.Push(subtree);
+                    m_Stack.Push(m_Current);
                 }
 
                 var node = m_Stack.Pop() ?? throw new InvalidOperationException("The tree has no more elements.");
-                subtree = node.RightChild;
+                m_Current = node.RightChild;
                 return node.Data;
             }
         }

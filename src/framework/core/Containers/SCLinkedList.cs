@@ -3,25 +3,29 @@ namespace Norvex;
 /// <summary>A link of an <see cref="SCLinkedList{T}"/>.</summary>
 public sealed class ListNode<T>(T data, ListNode<T>? next = null)
 {
+    private ListNode<T>? m_Next = next;
+
     public T Data { get; set; } = data;
 
-    public ListNode<T>? Next { get; set; } = next;
+    public ListNode<T>? Next { get => m_Next; set => m_Next = value; }
 }
 
 /// <summary>A singly linked list. It knows only its head, so whatever concerns the tail walks the whole list.</summary>
 public sealed class SCLinkedList<T> : ISCList<T>, Iteratable<T>
 {
-    public ListNode<T>? HeadNode { get; private set; }
+    private ListNode<T>? m_HeadNode;
+
+    public ListNode<T>? HeadNode => m_HeadNode;
 
     public ListNode<T>? TailNode => Nodes().LastOrDefault();
 
-    public T? HeadData => HeadNode is { } head ? head.Data : default;
+    public T? HeadData => m_HeadNode is { } head ? head.Data : default;
 
     public T? TailData => TailNode is { } tail ? tail.Data : default;
 
-    public bool IsEmpty => HeadNode is null;
+    public bool IsEmpty => m_HeadNode is null;
 
-    public void InsertHead(T data) => HeadNode = new ListNode<T>(data, HeadNode);
+    public void InsertHead(T data) => m_HeadNode = new ListNode<T>(data, m_HeadNode);
 
     public void InsertTail(T data)
     {
@@ -35,7 +39,7 @@ public sealed class SCLinkedList<T> : ISCList<T>, Iteratable<T>
         }
     }
 
-    public void RemoveHead() => HeadNode = HeadNode?.Next;
+    public void RemoveHead() => m_HeadNode = m_HeadNode?.Next;
 
     /// <summary>Removes the element at that index; any index below 1 means the head.</summary>
     public bool RemoveAt(int index)
@@ -71,11 +75,11 @@ public sealed class SCLinkedList<T> : ISCList<T>, Iteratable<T>
         }
     }
 
-    public Iterator<T> Iterator() => new LinkedListIterator(HeadNode);
+    public Iterator<T> Iterator() => new LinkedListIterator(m_HeadNode);
 
     private IEnumerable<ListNode<T>> Nodes()
     {
-        for (var node = HeadNode; node is not null; node = node.Next)
+        for (var node = m_HeadNode; node is not null; node = node.Next)
         {
             yield return node;
         }

@@ -20,36 +20,39 @@ public sealed class SignSystem : TSingleton<SignSystem>
     {
         private readonly string m_LastSignDayKey;
         private readonly string m_LastSignDayIndexKey;
+        private readonly int m_MaxSignIndex;
+        private int m_LastSignIndex;
+        private int m_SignAbleIndex;
 
         public SignState(string name, int maxIndex)
         {
-            maxSignIndex = maxIndex;
+            m_MaxSignIndex = maxIndex;
             m_LastSignDayKey = $"sign_key_{name}_1298";
             m_LastSignDayIndexKey = $"signindex_key_{name}_1298";
             Load();
         }
 
-        public int maxSignIndex { get; }
+        public int maxSignIndex => m_MaxSignIndex;
 
         /// <summary>The index signed last, or -1.</summary>
-        public int lastSignIndex { get; private set; }
+        public int lastSignIndex => m_LastSignIndex;
 
         /// <summary>The index that may be signed today, or -1.</summary>
-        public int signAbleIndex { get; private set; }
+        public int signAbleIndex => m_SignAbleIndex;
 
-        public bool isSignAble => signAbleIndex >= 0;
+        public bool isSignAble => m_SignAbleIndex >= 0;
 
         /// <summary>Evaluates the stored streak against today's date.</summary>
         public void Load()
         {
-            lastSignIndex = StoredSettings.GetInt(m_LastSignDayIndexKey, -1);
+            m_LastSignIndex = StoredSettings.GetInt(m_LastSignDayIndexKey, -1);
             switch (StoredDay.DaysSince(m_LastSignDayKey))
             {
                 case <= 0:
-                    signAbleIndex = -1;
+                    m_SignAbleIndex = -1;
                     break;
-                case 1 when lastSignIndex < maxSignIndex:
-                    signAbleIndex = lastSignIndex + 1;
+                case 1 when m_LastSignIndex < m_MaxSignIndex:
+                    m_SignAbleIndex = m_LastSignIndex + 1;
                     break;
                 default:
                     Reset();
@@ -68,17 +71,17 @@ public sealed class SignSystem : TSingleton<SignSystem>
                 return false;
             }
 
-            StoredSettings.SetInt(m_LastSignDayIndexKey, signAbleIndex);
+            StoredSettings.SetInt(m_LastSignDayIndexKey, m_SignAbleIndex);
             StoredDay.SetToday(m_LastSignDayKey);
-            (lastSignIndex, signAbleIndex) = (signAbleIndex, -1);
+            (m_LastSignIndex, m_SignAbleIndex) = (m_SignAbleIndex, -1);
             return true;
         }
 
         /// <summary>Starts the streak again, with index 0 open today.</summary>
         public void Reset()
         {
-            (lastSignIndex, signAbleIndex) = (-1, 0);
-            StoredSettings.SetInt(m_LastSignDayIndexKey, signAbleIndex);
+            (m_LastSignIndex, m_SignAbleIndex) = (-1, 0);
+            StoredSettings.SetInt(m_LastSignDayIndexKey, m_SignAbleIndex);
             StoredSettings.SetString(m_LastSignDayKey, "");
         }
 

@@ -5,13 +5,15 @@ namespace Norvex;
 /// <summary>Named stopwatches that may nest, whose results are logged as one block.</summary>
 public sealed class TimeDebugger(string name)
 {
+    private static readonly TimeDebugger s_TimeDebugger = new("Total");
+
     private readonly Stack<TimeItem> m_BeginTimeLists = new();
     private readonly List<TimeItem> m_EndTimeLists = [];
 
     public static bool SHOW_LOG { get; set; } = true;
 
     /// <summary>The one for the whole process.</summary>
-    public static TimeDebugger S { get; } = new("Total");
+    public static TimeDebugger S => s_TimeDebugger;
 
     /// <summary>Opens a span that starts now.</summary>
     public TimeItem Begin(string name)

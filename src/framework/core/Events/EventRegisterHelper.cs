@@ -4,6 +4,7 @@ namespace Norvex;
 public class EventRegisterHelper : ICacheAble
 {
     private readonly List<EventRegisterUnit> m_DataList = [];
+    private EventSystem? m_EventSystem;
 
     public EventRegisterHelper()
     {
@@ -12,7 +13,7 @@ public class EventRegisterHelper : ICacheAble
     public EventRegisterHelper(EventSystem eventSystem) => this.eventSystem = eventSystem;
 
     /// <summary>The bus to register on; set it before the first registration.</summary>
-    public EventSystem? eventSystem { get; set; }
+    public EventSystem? eventSystem { get => m_EventSystem; set => m_EventSystem = value; }
 
     public bool cacheFlag { get; set; }
 

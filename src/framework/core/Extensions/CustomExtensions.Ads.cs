@@ -34,7 +34,8 @@ public static partial class CustomExtensions
         if (!IsAdReady(inter))
         {
             m_AdNotShowCount++;
-            FloatMessage.S.ShowMsg(TDLanguageTable.Get(m_AdNotShowCount > MISSES_BEFORE_WARNING ? "NoAdsWarning" : "NoAds"));
+            var key = m_AdNotShowCount > MISSES_BEFORE_WARNING ? "NoAdsWarning" : "NoAds";
+            FloatMessage.S.ShowMsg(TDLanguageTable.Get(key));
             return;
         }
 

@@ -15,19 +15,21 @@ public interface IVectorData
 public class VectorData : IVectorData
 {
     private readonly int m_VectorDimension;
+    private float[] m_VectorRawData;
+    private float m_VectorScore;
 
     public VectorData(int vec = 2)
     {
         m_VectorDimension = vec;
-        vectorRawData = new float[vectorDimension];
+        m_VectorRawData = new float[vectorDimension];
     }
 
     /// <summary>The constructor reads this, so an override must not depend on its own class's constructor.</summary>
     public virtual int vectorDimension => m_VectorDimension;
 
-    public float[] vectorRawData { get; set; }
+    public float[] vectorRawData { get => m_VectorRawData; set => m_VectorRawData = value; }
 
-    public float vectorScore { get; set => field = AdjustValue(value); }
+    public float vectorScore { get => m_VectorScore; set => m_VectorScore = AdjustValue(value); }
 
     public float this[int index]
     {

@@ -10,7 +10,7 @@ public sealed partial class RegexHelper
     public delegate string KeyProcess();
 
     [GeneratedRegex("<([^<]*)>")]
-    private static partial Regex Marker { get; }
+    private static partial Regex m_Regex { get; }
 
     /// <summary>Registers the callback for a marker, whose brackets are part of the key.</summary>
     public void RegisterKeyProcess(string key, KeyProcess process)
@@ -30,6 +30,6 @@ public sealed partial class RegexHelper
 
     public string? ProcessString(string? rawValue) => rawValue is null
         ? null
-        : Marker.Matches(rawValue).Aggregate(
+        : m_Regex.Matches(rawValue).Aggregate(
             rawValue, (text, match) => text.Replace(match.Value, Key2Value(match.Value)));
 }

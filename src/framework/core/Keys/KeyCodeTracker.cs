@@ -35,11 +35,11 @@ public sealed class KeyCodeTracker
         }
 
         m_CurPressKeyRecord = null;
-        if (Time.Real - first.PressTime <= QUIT_WINDOW_SECONDS)
+        if (Time.Real - first.m_PressTime <= QUIT_WINDOW_SECONDS)
         {
             Application.Quit();
         }
     }
 
-    private readonly record struct PressKeyRecord(double PressTime);
+    private readonly record struct PressKeyRecord(double m_PressTime);
 }

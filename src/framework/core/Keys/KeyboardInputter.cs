@@ -4,8 +4,9 @@ namespace Norvex;
 public sealed class KeyboardInputter : IInputter
 {
     private readonly List<KeyCodeMonitor> m_MonitorList = [];
+    private bool m_IsEnable = true;
 
-    public bool isEnabled { get; set; } = true;
+    public bool isEnabled { get => m_IsEnable; set => m_IsEnable = value; }
 
     public void RegisterKeyCodeMonitor(Key code, Run? begin, Run? end, Run? press) =>
         AddKeyCodeMonitor(code, begin, end, press);
@@ -26,17 +27,21 @@ public sealed class KeyboardInputter : IInputter
 
     private sealed class KeyCodeMonitor(Key code, Run? begin, Run? end, Run? processing)
     {
+        private readonly Key m_KeyCode = code;
+        private readonly Run? m_BeginDelegate = begin;
+        private readonly Run? m_EndDelegate = end;
+        private readonly Run? m_PrecessingDelegate = processing;
         private bool m_IsPrecessing;
 
         public void Poll()
         {
             var wasHeld = m_IsPrecessing;
-            m_IsPrecessing = Input.IsKeyDown(code);
+            m_IsPrecessing = Input.IsKeyDown(m_KeyCode);
             var callback = (wasHeld, m_IsPrecessing) switch
             {
-                (false, true) => begin,
-                (true, true) => processing,
-                (true, false) => end,
+                (false, true) => m_BeginDelegate,
+                (true, true) => m_PrecessingDelegate,
+                (true, false) => m_EndDelegate,
                 _ => null,
             };
             callback?.Invoke();

@@ -9,12 +9,13 @@ internal sealed class DigitsArray
     public const uint HiBitSet = 1u << (DataSizeBits - 1);
 
     private uint[] m_data;
+    private int m_dataUsed;
 
     /// <summary>A zeroed store of that size, with one spare word on top for the sign.</summary>
     public DigitsArray(int size, int used = 0)
     {
         m_data = new uint[size + 1];
-        DataUsed = used;
+        m_dataUsed = used;
     }
 
     /// <summary>The number whose low words these are; above them are zeros, or ones when it is negative.</summary>
@@ -36,18 +37,18 @@ internal sealed class DigitsArray
     public int Count => m_data.Length;
 
     /// <summary>How many words carry the value; a negative one counts a word of ones as its sign.</summary>
-    public int DataUsed { get; private set; }
+    public int DataUsed => m_dataUsed;
 
     public bool IsNegative => (m_data[^1] & HiBitSet) != 0;
 
-    public bool IsZero => DataUsed == 0 || (DataUsed == 1 && m_data[0] == 0);
+    public bool IsZero => m_dataUsed == 0 || (m_dataUsed == 1 && m_data[0] == 0);
 
     private uint SignWord => IsNegative ? AllBits : 0;
 
     /// <summary>A word of the value; those beyond the used ones repeat the sign.</summary>
     public uint this[int index]
     {
-        get => index < DataUsed ? m_data[index] : SignWord;
+        get => index < m_dataUsed ? m_data[index] : SignWord;
         set => m_data[index] = value;
     }
 
@@ -108,13 +109,13 @@ internal sealed class DigitsArray
     /// <summary>The used words, followed by that many zeros.</summary>
     public uint[] ToArray(int spare = 0)
     {
-        var words = new uint[DataUsed + spare];
-        CopyTo(words, 0, DataUsed);
+        var words = new uint[m_dataUsed + spare];
+        CopyTo(words, 0, m_dataUsed);
         return words;
     }
 
     /// <summary>Counts the used words afresh, so that equal values have equal words.</summary>
-    public void ResetDataUsed() => DataUsed = Math.Min(Count, CountUsed(m_data, SignWord) + (IsNegative ? 1 : 0));
+    public void ResetDataUsed() => m_dataUsed = Math.Min(Count, CountUsed(m_data, SignWord) + (IsNegative ? 1 : 0));
 
     private static int CountUsed(uint[] words, uint filler) =>
         Math.Max(1, words.AsSpan().LastIndexOfAnyExcept(filler) + 1);

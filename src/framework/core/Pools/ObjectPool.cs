@@ -7,6 +7,7 @@ public sealed class ObjectPool<T> : TSingleton<ObjectPool<T>>, CountObserverAble
     private readonly Stack<T> m_CacheStack = new();
     private int m_MaxCount;
     private int m_CreateCount;
+    private int m_MaxCreateCount;
 
     public int currentCount => m_CacheStack.Count;
 
@@ -25,7 +26,7 @@ public sealed class ObjectPool<T> : TSingleton<ObjectPool<T>>, CountObserverAble
     }
 
     /// <summary>How many objects <see cref="Allocate"/> may ever make; 0 is no limit, below 0 is none at all.</summary>
-    public int maxCreateCount { get; set; }
+    public int maxCreateCount { get => m_MaxCreateCount; set => m_MaxCreateCount = value; }
 
     /// <summary>
     /// Sets the cache limit and makes idle objects in advance, which the creation limit doesn't count.

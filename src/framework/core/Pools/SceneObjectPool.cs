@@ -9,9 +9,11 @@ public sealed class SceneObjectPool : CountObserverAble
     private SceneObject? m_Root;
     private int m_MaxCount = 10;
     private int m_CreateCount;
+    private int m_MaxCreateCount = -1;
+    private string m_PoolName = "";
 
     /// <summary>Also the name of the root and of every instance.</summary>
-    public string poolName { get; private set; } = "";
+    public string poolName => m_PoolName;
 
     public int currentCount => m_CacheStack.Count;
 
@@ -27,7 +29,7 @@ public sealed class SceneObjectPool : CountObserverAble
     }
 
     /// <summary>How many instances the pool may ever make; 0 or less is no limit.</summary>
-    public int maxCreateCount { get; set; } = -1;
+    public int maxCreateCount { get => m_MaxCreateCount; set => m_MaxCreateCount = value; }
 
     /// <summary>Sets the pool up, once, and makes <paramref name="initCount"/> instances in advance.</summary>
     public void InitPool(
@@ -40,7 +42,7 @@ public sealed class SceneObjectPool : CountObserverAble
     {
         if (m_Template is not null)
         {
-            Log.e("Pool Already Init:" + this.poolName);
+            Log.e("Pool Already Init:" + m_PoolName);
             return;
         }
 
@@ -49,7 +51,7 @@ public sealed class SceneObjectPool : CountObserverAble
             return;
         }
 
-        this.poolName = poolName;
+        m_PoolName = poolName;
         m_Strategy = strategy ?? DefaultPoolStrategy.S;
         m_Root = new SceneObject(poolName, parent);
         m_Strategy.ProcessContainer(m_Root);

@@ -4,6 +4,7 @@ namespace Norvex;
 public sealed class SceneObjectPoolGroup(Transform? parent, ISceneObjectPoolStrategy? strategy = null)
 {
     private readonly Dictionary<string, SceneObjectPool> m_PoolMap = [];
+    private readonly Transform? m_Parent = parent;
 
     public bool HasPool(string name) => m_PoolMap.ContainsKey(name);
 
@@ -16,7 +17,7 @@ public sealed class SceneObjectPoolGroup(Transform? parent, ISceneObjectPoolStra
         }
 
         var pool = new SceneObjectPool();
-        pool.InitPool(name, parent, template, maxCount, initCount, strategy);
+        pool.InitPool(name, m_Parent, template, maxCount, initCount, strategy);
         m_PoolMap.Add(name, pool);
     }
 

@@ -5,8 +5,10 @@ namespace Norvex;
 /// <summary>Finds or builds the behaviours behind the scene singletons.</summary>
 public abstract class MonoSingleton : Behaviour
 {
+    private static bool m_IsApplicationQuit;
+
     /// <summary>True from the moment the application begins to quit; no scene singleton is made after it.</summary>
-    public static bool isApplicationQuit { get; set; }
+    public static bool isApplicationQuit { get => m_IsApplicationQuit; set => m_IsApplicationQuit = value; }
 
     /// <summary>Adopts the live <typeparamref name="T"/> of the scene or makes one, and initialises it.</summary>
     public static T? CreateMonoSingleton<T>()

@@ -4,17 +4,18 @@ namespace Norvex;
 public abstract class AbstractStartProcess : AbstractMonoModule
 {
     private Action? m_OnProcessFinish;
+    private ExecuteNodeContainer? m_ExecuteContainer;
 
     /// <summary>Null before the first step is appended and after the last has ended.</summary>
-    public ExecuteNodeContainer? executeContainer { get; private set; }
+    public ExecuteNodeContainer? executeContainer => m_ExecuteContainer;
 
-    public float totalSchedule => executeContainer?.totalSchedule ?? 0;
+    public float totalSchedule => m_ExecuteContainer?.totalSchedule ?? 0;
 
     public void Append(ExecuteNode? node)
     {
         if (node is not null)
         {
-            (executeContainer ??= new ExecuteNodeContainer()).Append(node);
+            (m_ExecuteContainer ??= new ExecuteNodeContainer()).Append(node);
         }
     }
 
@@ -22,16 +23,16 @@ public abstract class AbstractStartProcess : AbstractMonoModule
 
     public override void OnComStart()
     {
-        if (executeContainer is not null)
+        if (m_ExecuteContainer is not null)
         {
-            executeContainer.On_ExecuteContainerEndEvent += OnAllExecuteNodeEnd;
-            executeContainer.Start();
+            m_ExecuteContainer.On_ExecuteContainerEndEvent += OnAllExecuteNodeEnd;
+            m_ExecuteContainer.Start();
         }
     }
 
     protected override void OnComAwake() => InitExechuteContainer();
 
-    protected override void OnFrame() => executeContainer?.RunFrame();
+    protected override void OnFrame() => m_ExecuteContainer?.RunFrame();
 
     /// <summary>Where a process appends its steps.</summary>
     protected virtual void InitExechuteContainer() { }
@@ -40,7 +41,7 @@ public abstract class AbstractStartProcess : AbstractMonoModule
     {
         Log.i("#BaseStartProcess: OnAllExecuteNodeEnd");
         m_OnProcessFinish?.Invoke();
-        executeContainer = null;
+        m_ExecuteContainer = null;
         actor.RemoveCom(this);
     }
 }

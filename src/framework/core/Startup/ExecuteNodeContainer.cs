@@ -5,6 +5,8 @@ public sealed class ExecuteNodeContainer
 {
     private readonly List<ExecuteNode> m_NodeList = [];
     private int m_CurrentIndex = -1;
+    private ExecuteNode? m_CurrentNode;
+    private float m_TotalSchedule;
 
     /// <summary>The overall progress, after each frame of a step.</summary>
     public event Action<float>? On_ExecuteScheduleEvent;
@@ -18,9 +20,9 @@ public sealed class ExecuteNodeContainer
     public event Action? On_ExecuteContainerEndEvent;
 
     /// <summary>The overall progress, from 0 to 1.</summary>
-    public float totalSchedule { get; private set; }
+    public float totalSchedule => m_TotalSchedule;
 
-    public ExecuteNode? currentNode { get; private set; }
+    public ExecuteNode? currentNode => m_CurrentNode;
 
     public void Append(ExecuteNode node) => m_NodeList.Add(node);
 
@@ -34,14 +36,14 @@ public sealed class ExecuteNodeContainer
     /// <summary>Gives the current step its frame, and begins the next when it is finished.</summary>
     public void RunFrame()
     {
-        if (currentNode is not { } node)
+        if (m_CurrentNode is not { } node)
         {
             return;
         }
 
         node.OnExecute();
-        totalSchedule = (m_CurrentIndex * (1f / m_NodeList.Count)) + (node.progress / m_NodeList.Count);
-        On_ExecuteScheduleEvent?.Invoke(totalSchedule);
+        m_TotalSchedule = (m_CurrentIndex * (1f / m_NodeList.Count)) + (node.progress / m_NodeList.Count);
+        On_ExecuteScheduleEvent?.Invoke(m_TotalSchedule);
         if (node.isFinish)
         {
             MoveToNextNode();
@@ -50,22 +52,22 @@ public sealed class ExecuteNodeContainer
 
     private void MoveToNextNode()
     {
-        currentNode?.OnEnd();
-        currentNode = m_NodeList.ElementAtOrDefault(++m_CurrentIndex);
-        if (currentNode is null)
+        m_CurrentNode?.OnEnd();
+        m_CurrentNode = m_NodeList.ElementAtOrDefault(++m_CurrentIndex);
+        if (m_CurrentNode is null)
         {
-            totalSchedule = 1;
+            m_TotalSchedule = 1;
             On_ExecuteContainerEndEvent?.Invoke();
             On_ExecuteContainerEndEvent = null;
             return;
         }
 
-        currentNode.OnBegin();
+        m_CurrentNode.OnBegin();
         if (m_CurrentIndex == 0)
         {
             On_ExecuteContainerBeginEvent?.Invoke();
         }
 
-        On_ExecuteTipsEvent?.Invoke(currentNode.tips);
+        On_ExecuteTipsEvent?.Invoke(m_CurrentNode.tips);
     }
 }

@@ -5,6 +5,7 @@ public class FSMStateFactory<T>(bool alwaysCreate)
 {
     private readonly Dictionary<int, FSMState<T>> m_StateCache = [];
     private readonly Dictionary<int, StateCreator> m_CreatorMap = [];
+    private readonly bool m_AlwaysCreate = alwaysCreate;
 
     public delegate FSMState<T> StateCreator();
 
@@ -38,7 +39,7 @@ public class FSMStateFactory<T>(bool alwaysCreate)
     public FSMState<T>? GetState<K>(K key, bool forceCreate = false)
         where K : IConvertible
     {
-        var usesCache = !forceCreate && !alwaysCreate;
+        var usesCache = !forceCreate && !m_AlwaysCreate;
         if (usesCache && m_StateCache.TryGetValue(IntKey.Of(key), out var cached))
         {
             return cached;

@@ -4,37 +4,42 @@ namespace Norvex;
 public class FSMStateMachine<T>(T entity)
 {
     private T m_Entity = entity;
+    private FSMState<T>? m_CurrentState;
+    private FSMState<T>? m_PreviousState;
+    private FSMState<T>? m_GlobalState;
+    private FSMStateFactory<T>? m_StateFactory;
+    private bool m_IsRunning = true;
 
-    public FSMState<T>? currentState { get; private set; }
+    public FSMState<T>? currentState => m_CurrentState;
 
-    public FSMState<T>? previousState { get; private set; }
+    public FSMState<T>? previousState => m_PreviousState;
 
-    public FSMState<T>? globalState { get; private set; }
+    public FSMState<T>? globalState => m_GlobalState;
 
-    public FSMStateFactory<T>? stateFactory { get; set; }
+    public FSMStateFactory<T>? stateFactory { get => m_StateFactory; set => m_StateFactory = value; }
 
     /// <summary>While false, <see cref="UpdateState"/> does nothing.</summary>
-    public bool isRunning { get; set; } = true;
+    public bool isRunning { get => m_IsRunning; set => m_IsRunning = value; }
 
     /// <summary>Readies the machine for another entity. The states are dropped without being exited.</summary>
     public void ResetStateMachine(T entity, FSMStateFactory<T>? factory)
     {
         m_Entity = entity;
         stateFactory = factory;
-        currentState = previousState = globalState = null;
+        m_CurrentState = m_PreviousState = m_GlobalState = null;
     }
 
     public void SetCurrentState(FSMState<T>? state)
     {
-        if (state == currentState)
+        if (state == m_CurrentState)
         {
             Log.i("Change To SameState!");
             return;
         }
 
-        currentState?.Exit(m_Entity);
-        previousState = currentState ?? previousState;
-        currentState = state;
+        m_CurrentState?.Exit(m_Entity);
+        m_PreviousState = m_CurrentState ?? m_PreviousState;
+        m_CurrentState = state;
         state?.Enter(m_Entity);
         OnCurrentStateChange();
         OnPreviousStateChange();
@@ -43,13 +48,13 @@ public class FSMStateMachine<T>(T entity)
     /// <summary>Replaces the global state; the same one is exited and entered again.</summary>
     public void SetGlobalState(FSMState<T>? state)
     {
-        globalState?.Exit(m_Entity);
-        globalState = state;
+        m_GlobalState?.Exit(m_Entity);
+        m_GlobalState = state;
         state?.Enter(m_Entity);
         OnGlobalStateChange();
     }
 
-    public void RevertToPreviousState() => SetCurrentState(previousState);
+    public void RevertToPreviousState() => SetCurrentState(m_PreviousState);
 
     public void SetCurrentStateByID<K>(K key, bool forceCreate = false)
         where K : IConvertible
@@ -78,8 +83,8 @@ public class FSMStateMachine<T>(T entity)
     {
         if (isRunning)
         {
-            globalState?.Execute(m_Entity, dt);
-            currentState?.Execute(m_Entity, dt);
+            m_GlobalState?.Execute(m_Entity, dt);
+            m_CurrentState?.Execute(m_Entity, dt);
         }
     }
 

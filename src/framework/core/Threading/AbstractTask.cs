@@ -13,16 +13,20 @@ public class AbstractTask : IThreadTask
 /// <summary>A task that works on one thread and has its result processed on the thread that sent it.</summary>
 public class CalculateResultTask(IThreadHandler? sourceThread) : AbstractTask
 {
+    private readonly IThreadHandler? m_SourceThread = sourceThread;
+
     /// <summary>Has <see cref="IThreadTask.ProcessResult"/> called on the source thread.</summary>
-    public void SendResult() => sourceThread?.PostTask(new ResultTask(this));
+    public void SendResult() => m_SourceThread?.PostTask(new ResultTask(this));
 }
 
 /// <summary>Carries a finished task back to the thread that processes its result.</summary>
 public sealed class ResultTask(IThreadTask task) : AbstractTask
 {
+    private readonly IThreadTask m_Task = task;
+
     public override bool Execute()
     {
-        task.ProcessResult();
+        m_Task.ProcessResult();
         return true;
     }
 }

@@ -4,7 +4,7 @@ namespace Norvex;
 public sealed class BinaryHeap<T>
     where T : class, IBinaryHeapElement
 {
-    private const float GROWTH_FACTOR = 1.6f;
+    private const float m_GrowthFactor = 1.6f;
     private const int MAX_SLOTS = 1 << 30;
     private const string NULL_MESSAGE = "BinaryHeap Not Support Insert Null Object";
 
@@ -125,7 +125,7 @@ public sealed class BinaryHeap<T>
         _ = element ?? throw new NullReferenceException(NULL_MESSAGE);
         if (m_LastChildIndex + 1 >= m_Array.Length)
         {
-            Grow(Math.Max(m_Array.Length + 4L, (long)Math.Round(m_Array.Length * GROWTH_FACTOR)));
+            Grow(Math.Max(m_Array.Length + 4L, (long)Math.Round(m_Array.Length * m_GrowthFactor)));
         }
 
         Place(element, ++m_LastChildIndex);

@@ -11,24 +11,30 @@ public sealed partial class Timer
         private float m_DelayTime;
         private int m_RepeatCount;
         private int m_CallbackTick;
+        private int m_ID = -1;
+        private bool m_IsEnable = true;
+        private Run<int>? m_Callback;
+        private float m_SortScore;
+        private int m_HeapIndex;
+        private bool m_IsCache;
 
         /// <summary>The callbacks that are still to run, for those who look for leaks.</summary>
         public static IEnumerable<Run<int>> liveCallbacks =>
             s_TimeItemMap.Values.Select(item => item.callback).OfType<Run<int>>();
 
         /// <summary>The id while the entry is live, otherwise -1.</summary>
-        public int id { get; private set; } = -1;
+        public int id => m_ID;
 
-        public bool isEnable { get; private set; } = true;
+        public bool isEnable => m_IsEnable;
 
-        public Run<int>? callback { get; private set; }
+        public Run<int>? callback => m_Callback;
 
         /// <summary>The due time on the entry's clock.</summary>
-        public float sortScore { get; set; }
+        public float sortScore { get => m_SortScore; set => m_SortScore = value; }
 
-        public int heapIndex { get; set; }
+        public int heapIndex { get => m_HeapIndex; set => m_HeapIndex = value; }
 
-        public bool cacheFlag { get; set; }
+        public bool cacheFlag { get => m_IsCache; set => m_IsCache = value; }
 
         public static TimeItem Allocate(Run<int> callback, float delay, int repeat)
         {
@@ -41,11 +47,11 @@ public sealed partial class Timer
 
         public void Set(Run<int> callback, float delay, int repeat)
         {
-            this.callback = callback;
+            m_Callback = callback;
             m_CallbackTick = 0;
             m_DelayTime = delay;
             m_RepeatCount = repeat;
-            id = ++s_NextID;
+            m_ID = ++s_NextID;
             s_TimeItemMap[id] = this;
         }
 
@@ -56,8 +62,8 @@ public sealed partial class Timer
         /// <summary>Disables the entry; it leaves its heap when it comes to the top.</summary>
         public void Cancel()
         {
-            isEnable = false;
-            callback = null;
+            m_IsEnable = false;
+            m_Callback = null;
         }
 
         public void OnTimeTick()
@@ -76,12 +82,12 @@ public sealed partial class Timer
 
         public void OnCacheReset()
         {
-            callback = null;
+            m_Callback = null;
             m_CallbackTick = 0;
             heapIndex = 0;
-            isEnable = true;
+            m_IsEnable = true;
             s_TimeItemMap.Remove(id);
-            id = -1;
+            m_ID = -1;
         }
     }
 }

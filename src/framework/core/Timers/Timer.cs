@@ -10,12 +10,14 @@ public sealed partial class Timer : TMonoSingleton<Timer>
     private readonly BinaryHeap<TimeItem> m_UnScaleTimeHeap = new(128, eBinaryHeapSortMode.kMin);
     private readonly BinaryHeap<TimeItem> m_ScaleTimeHeap = new(128, eBinaryHeapSortMode.kMin);
     private int m_LastDay4Year;
+    private float m_CurrentUnScaleTime = -1;
+    private float m_CurrentScaleTime = -1;
 
     /// <summary>Real time at the timer's latest update; delays count from here.</summary>
-    public float currentUnScaleTime { get; private set; } = -1;
+    public float currentUnScaleTime => m_CurrentUnScaleTime;
 
     /// <summary>Game time at the timer's latest update; delays count from here.</summary>
-    public float currentScaleTime { get; private set; } = -1;
+    public float currentScaleTime => m_CurrentScaleTime;
 
     public override void OnSingletonInit()
     {
@@ -27,7 +29,7 @@ public sealed partial class Timer : TMonoSingleton<Timer>
 
     /// <summary>Schedules on real time. A negative <paramref name="repeat"/> runs for ever, 0 or 1 once.</summary>
     public int Post2Really(Run<int> callback, float delay, int repeat = 1) =>
-        Schedule(m_UnScaleTimeHeap, TimeItem.Allocate(callback, delay, repeat), currentUnScaleTime);
+        Schedule(m_UnScaleTimeHeap, TimeItem.Allocate(callback, delay, repeat), m_CurrentUnScaleTime);
 
     /// <summary>Schedules one run at a local clock time, to the whole second.</summary>
     public int Post2Really(Run<int> callback, DateTime toTime)
@@ -43,7 +45,7 @@ public sealed partial class Timer : TMonoSingleton<Timer>
 
     /// <summary>Schedules on game time, which stands still while the time scale is 0.</summary>
     public int Post2Scale(Run<int> callback, float delay, int repeat = 1) =>
-        Schedule(m_ScaleTimeHeap, TimeItem.Allocate(callback, delay, repeat), currentScaleTime);
+        Schedule(m_ScaleTimeHeap, TimeItem.Allocate(callback, delay, repeat), m_CurrentScaleTime);
 
     /// <summary>Stops the timer from running again. False when no live timer has that id.</summary>
     public bool Cancel(int id)
@@ -65,8 +67,8 @@ public sealed partial class Timer : TMonoSingleton<Timer>
     /// <summary>Reads both clocks afresh.</summary>
     public void StartMgr()
     {
-        currentUnScaleTime = (float)Stage.Clock.Real;
-        currentScaleTime = (float)Stage.Clock.Now;
+        m_CurrentUnScaleTime = (float)Stage.Clock.Real;
+        m_CurrentScaleTime = (float)Stage.Clock.Now;
     }
 
     /// <summary>The timer keeps nothing worth reporting.</summary>
@@ -77,8 +79,8 @@ public sealed partial class Timer : TMonoSingleton<Timer>
     protected override void OnFrame()
     {
         StartMgr();
-        RunDue(m_UnScaleTimeHeap, currentUnScaleTime);
-        RunDue(m_ScaleTimeHeap, currentScaleTime);
+        RunDue(m_UnScaleTimeHeap, m_CurrentUnScaleTime);
+        RunDue(m_ScaleTimeHeap, m_CurrentScaleTime);
     }
 
     private static int Schedule(BinaryHeap<TimeItem> heap, TimeItem item, float now)

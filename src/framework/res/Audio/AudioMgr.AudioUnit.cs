@@ -19,19 +19,22 @@ public sealed partial class AudioMgr
         private float m_LeftDelayTime = -1;
         private Action<int>? m_OnFinishListener;
         private Action<int>? m_OnStopListener;
+        private int m_ID = -1;
+        private bool m_UsedCache = true;
+        private bool m_IsCache;
 
         /// <summary>The units that are loading or playing.</summary>
         public static IEnumerable<AudioUnit> All => s_AudioUnitMap.Values;
 
         /// <summary>Never the same twice; -1 while the unit is idle.</summary>
-        public int id { get; private set; } = -1;
+        public int id => m_ID;
 
         public string? name { get; private set; }
 
         /// <summary>Whether the unit goes back to the pool when it is released.</summary>
-        public bool usedCache { get; set; } = true;
+        public bool usedCache { get => m_UsedCache; set => m_UsedCache = value; }
 
-        public bool cacheFlag { get; set; }
+        public bool cacheFlag { get => m_IsCache; set => m_IsCache = value; }
 
         private AudioSource? AudibleSource => m_Source is { Enabled: true } ? m_Source : null;
 
@@ -51,7 +54,7 @@ public sealed partial class AudioMgr
             m_Source ??= root.Add<AudioSource>();
             m_Source.PlayOnEnable = false;
             m_Source.Enabled = isEnable;
-            id = ++s_NextID;
+            m_ID = ++s_NextID;
             s_AudioUnitMap.Add(id, this);
             this.name = name;
             m_IsLoop = loop;
@@ -216,7 +219,7 @@ public sealed partial class AudioMgr
         {
             m_OnStopListener?.Invoke(id);
             s_AudioUnitMap.Remove(id);
-            id = -1;
+            m_ID = -1;
             name = null;
             m_LeftDelayTime = -1;
             m_IsPause = false;

@@ -3,14 +3,17 @@ namespace Norvex;
 /// <summary>A button that plays its own sound, or the default one, when it is clicked.</summary>
 public class SoundButton : Button
 {
+    private static string? s_defaultClickSound;
+    private static bool s_EnableSoundButton = true;
+
     [Authored] private bool m_IsSoundEnable = true;
     [Authored] private string? m_ClickSound;
     [Authored] private bool m_UseDefaultSound = true;
 
-    public static string? defaultClickSound { get; set; }
+    public static string? defaultClickSound { get => s_defaultClickSound; set => s_defaultClickSound = value; }
 
     /// <summary>Whether any sound button is heard.</summary>
-    public static bool enableSoundButton { get; set; } = true;
+    public static bool enableSoundButton { get => s_EnableSoundButton; set => s_EnableSoundButton = value; }
 
     public bool isSoundEnable
     {

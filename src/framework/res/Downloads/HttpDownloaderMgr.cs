@@ -78,7 +78,8 @@ public sealed class HttpDownloaderMgr : TMonoSingleton<HttpDownloaderMgr>
             m_TaskCount--;
             m_IsDownloading = true;
             m_LastResponseTime = Time.Real;
-            m_Request = new ResumableTransfer(m_SaveFile, m_Buffer, useWifi: Network.Reachability != Reachability.MobileData);
+            bool useWifi = Network.Reachability != Reachability.MobileData;
+            m_Request = new ResumableTransfer(m_SaveFile, m_Buffer, useWifi);
             m_Request.Start(m_Uri);
         }
     }

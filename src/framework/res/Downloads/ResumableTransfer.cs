@@ -1,4 +1,4 @@
-using System.Net;
+using HttpStatusCode = System.Net.HttpStatusCode;
 
 namespace Norvex;
 
@@ -15,6 +15,7 @@ internal sealed class ResumableTransfer(string saveFile, byte[] buffer, bool use
     private int m_FileLength;
     private int m_CurrentDownloadByte;
     private string? m_ErrorMsg;
+    private readonly bool m_UseWifi = useWifi;
 
     public enum DownloadEvent
     {
@@ -143,7 +144,7 @@ internal sealed class ResumableTransfer(string saveFile, byte[] buffer, bool use
         }
 
         Queue(DownloadEvent.Begin);
-        if (!useWifi && m_FileLength > LARGEST_ON_MOBILE_DATA)
+        if (!m_UseWifi && m_FileLength > LARGEST_ON_MOBILE_DATA)
         {
             Queue(DownloadEvent.DownloadOrExit);
             return;

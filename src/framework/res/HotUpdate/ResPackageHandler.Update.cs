@@ -10,13 +10,16 @@ public sealed partial class ResPackageHandler
     private readonly List<ABUnit> m_UpdateFailedList = [];
     private readonly Dictionary<ABUnit, int> m_ChecksumFailures = [];
     private Action<ResPackageHandler>? m_UpdateListener;
+    private bool m_UpdateResult;
+    private int m_AlreadyUpdateFileCount;
+    private float m_AlreadyUpdateFileSize;
 
     /// <summary>Whether the last update fetched every bundle and put the new index in place.</summary>
-    public bool updateResult { get; private set; }
+    public bool updateResult => m_UpdateResult;
 
-    public int alreadyUpdateFileCount { get; private set; }
+    public int alreadyUpdateFileCount => m_AlreadyUpdateFileCount;
 
-    public float alreadyUpdateFileSize { get; private set; }
+    public float alreadyUpdateFileSize => m_AlreadyUpdateFileSize;
 
     /// <summary>The file that the download queue is writing.</summary>
     public string currentUpdateFile => WWWDownloader.S.targetFile;
@@ -27,7 +30,7 @@ public sealed partial class ResPackageHandler
         if (needUpdate && BeginWork())
         {
             m_UpdateListener = listener;
-            (alreadyUpdateFileCount, alreadyUpdateFileSize) = (0, 0f);
+            (m_AlreadyUpdateFileCount, m_AlreadyUpdateFileSize) = (0, 0f);
             m_ChecksumFailures.Clear();
             Download(m_NeedUpdateFileList!);
         }
@@ -63,7 +66,7 @@ public sealed partial class ResPackageHandler
 
     private bool HasChecksum(ABUnit unit, byte[] bytes)
     {
-        bool matches = string.Equals(Convert.ToHexString(MD5.HashData(bytes)), unit.md5, StringComparison.OrdinalIgnoreCase);
+        bool matches = Convert.ToHexString(MD5.HashData(bytes)).Equals(unit.md5, StringComparison.OrdinalIgnoreCase);
         if (!matches)
         {
             m_ChecksumFailures[unit] = m_ChecksumFailures.GetValueOrDefault(unit) + 1;
@@ -81,23 +84,24 @@ public sealed partial class ResPackageHandler
             return;
         }
 
-        alreadyUpdateFileSize += unit.fileSize;
-        alreadyUpdateFileCount++;
+        m_AlreadyUpdateFileSize += unit.fileSize;
+        m_AlreadyUpdateFileCount++;
         m_Record.AddRecord(unit.abName, unit.md5, unit.fileSize, unit.buildTime);
     }
 
     private void OnPackageUpdateFinish()
     {
         bool fetchedAll = EndWork();
-        bool isHopeless = m_UpdateFailedList.Exists(unit => m_ChecksumFailures.GetValueOrDefault(unit) >= MAX_CHECKSUM_FAILURES);
+        bool isHopeless =
+            m_UpdateFailedList.Exists(unit => m_ChecksumFailures.GetValueOrDefault(unit) >= MAX_CHECKSUM_FAILURES);
         if (m_UpdateFailedList.Count > 0 && !isHopeless)
         {
             OnFailedStartTimeReach();
             return;
         }
 
-        updateResult = fetchedAll && InstallIndex();
-        if (updateResult)
+        m_UpdateResult = fetchedAll && InstallIndex();
+        if (m_UpdateResult)
         {
             m_NeedUpdateFileList = null;
             m_Record.Delete();

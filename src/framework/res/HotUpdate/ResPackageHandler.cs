@@ -9,15 +9,17 @@ public sealed partial class ResPackageHandler(ResPackage resPackage)
     private List<ABUnit>? m_NeedUpdateFileList;
     private ResLoader? m_Loader;
     private ResUpdateRecord m_Record = new(resPackage);
+    private int m_NeedUpdateFileCount;
+    private float m_NeedUpdateFileSize;
 
     public ResPackage package => resPackage;
 
     /// <summary>Whether the last check found bundles that have not been fetched since.</summary>
     public bool needUpdate => m_NeedUpdateFileList is { Count: > 0 };
 
-    public int needUpdateFileCount { get; private set; }
+    public int needUpdateFileCount => m_NeedUpdateFileCount;
 
-    public float needUpdateFileSize { get; private set; }
+    public float needUpdateFileSize => m_NeedUpdateFileSize;
 
     internal bool isWorking => m_Loader is not null;
 
@@ -54,8 +56,8 @@ public sealed partial class ResPackageHandler(ResPackage resPackage)
             }
 
             m_NeedUpdateFileList = downloaded ? ListNewerBundles() : null;
-            needUpdateFileCount = m_NeedUpdateFileList?.Count ?? 0;
-            needUpdateFileSize = m_NeedUpdateFileList?.Sum(unit => (float)unit.fileSize) ?? 0f;
+            m_NeedUpdateFileCount = m_NeedUpdateFileList?.Count ?? 0;
+            m_NeedUpdateFileSize = m_NeedUpdateFileList?.Sum(unit => (float)unit.fileSize) ?? 0f;
             listener?.Invoke(this);
         });
     }

@@ -10,13 +10,14 @@ public sealed class ResUpdateMgr : TSingleton<ResUpdateMgr>
     private Action<bool>? m_OnCheckUpdateListener;
     private Action<bool>? m_OnUpdateListener;
     private int m_UpdateIndex = -1;
+    private bool m_IsUpdateing;
 
     /// <summary>Whether a check or an update is running.</summary>
-    public bool isUpdateing { get; private set; }
+    public bool isUpdateing => m_IsUpdateing;
 
     public bool needUpdate => Handlers.Any(handler => handler.needUpdate);
 
-    public ResPackageHandler? currentUpdateHandler => isUpdateing ? Handlers.ElementAtOrDefault(m_UpdateIndex) : null;
+    public ResPackageHandler? currentUpdateHandler => m_IsUpdateing ? Handlers.ElementAtOrDefault(m_UpdateIndex) : null;
 
     public float needUpdateFileSize => Handlers.Sum(handler => handler.needUpdateFileSize);
 
@@ -41,12 +42,12 @@ public sealed class ResUpdateMgr : TSingleton<ResUpdateMgr>
     /// <summary>Checks every package, and tells the listener whether any needs an update.</summary>
     public void CheckUpdate(Action<bool>? listener)
     {
-        if (isUpdateing)
+        if (m_IsUpdateing)
         {
             return;
         }
 
-        (isUpdateing, m_OnCheckUpdateListener, m_UpdateIndex) = (true, listener, -1);
+        (m_IsUpdateing, m_OnCheckUpdateListener, m_UpdateIndex) = (true, listener, -1);
 
         // This call counts as one of the checks, so that the last of them ends it however many are refused.
         int unfinished = 1;
@@ -70,9 +71,9 @@ public sealed class ResUpdateMgr : TSingleton<ResUpdateMgr>
     /// <summary>Updates the packages one after the other, and tells the listener whether all are now up to date.</summary>
     public void StartUpdate(Action<bool>? listener)
     {
-        if (!isUpdateing)
+        if (!m_IsUpdateing)
         {
-            (isUpdateing, m_OnUpdateListener, m_UpdateIndex) = (true, listener, -1);
+            (m_IsUpdateing, m_OnUpdateListener, m_UpdateIndex) = (true, listener, -1);
             UpdateNextPackage();
         }
     }
@@ -104,7 +105,7 @@ public sealed class ResUpdateMgr : TSingleton<ResUpdateMgr>
 
     private void Finish(ref Action<bool>? listener, bool result)
     {
-        isUpdateing = false;
+        m_IsUpdateing = false;
         Interlocked.Exchange(ref listener, null)?.Invoke(result);
     }
 

@@ -6,9 +6,11 @@ namespace Norvex;
 public sealed class ResUpdateRecord(ResPackage package)
 {
     private readonly List<RecordCell> m_UpdateRecordList = [];
+    private readonly ResPackage m_Package = package;
     private FileStream? m_RecordFileStream;
 
-    private string RecordFile => $"{FilePath.persistentDataPath4Res}{package.relativeLocalPackageFolder}/update_config.bin";
+    private string RecordFile =>
+        $"{FilePath.persistentDataPath4Res}{m_Package.relativeLocalPackageFolder}/update_config.bin";
 
     /// <summary>Reads the file, if there is one. A line that makes no sense is skipped, so its bundle is fetched again.</summary>
     public void Load() => Attempt(() =>
@@ -16,7 +18,8 @@ public sealed class ResUpdateRecord(ResPackage package)
         m_UpdateRecordList.Clear();
         if (File.Exists(RecordFile))
         {
-            m_UpdateRecordList.AddRange(File.ReadAllText(RecordFile).Split('\n').Select(RecordCell.Parse).OfType<RecordCell>());
+            string[] lines = File.ReadAllText(RecordFile).Split('\n');
+            m_UpdateRecordList.AddRange(lines.Select(RecordCell.Parse).OfType<RecordCell>());
         }
     });
 

@@ -8,6 +8,8 @@ public abstract class AbstractRes : RefCounter, IRes, ICacheAble
     private short m_ResState;
     private Action<bool, IRes>? m_ResListener;
     private Action<bool, IRes>? m_LoaderListener;
+    private object? m_Asset;
+    private bool m_CacheFlag;
 
     public string name { get; protected set; } = "";
 
@@ -25,11 +27,11 @@ public abstract class AbstractRes : RefCounter, IRes, ICacheAble
         }
     }
 
-    public object? asset { get; set; }
+    public object? asset { get => m_Asset; set => m_Asset = value; }
 
     public virtual object? rawAsset => null;
 
-    public bool cacheFlag { get; set; }
+    public bool cacheFlag { get => m_CacheFlag; set => m_CacheFlag = value; }
 
     public float progress => m_ResState switch
     {

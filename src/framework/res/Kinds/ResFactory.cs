@@ -91,9 +91,12 @@ public static class ResFactory
 
     private sealed class ResCreatorWrap(string key, ResCreator creator) : IResCreatorWrap
     {
-        public bool CheckResType(string name) => name.StartsWith(key, StringComparison.Ordinal);
+        private readonly string m_Key = key;
+        private readonly ResCreator m_Creator = creator;
 
-        public IRes? CreateRes(string name) => creator(name);
+        public bool CheckResType(string name) => name.StartsWith(m_Key, StringComparison.Ordinal);
+
+        public IRes? CreateRes(string name) => m_Creator(name);
     }
 
     private sealed class AssetResCreatorWrap : IResCreatorWrap

@@ -10,9 +10,9 @@ public sealed partial class ResLoader
     /// <summary>From 0 to 1; it is 1 as soon as every load has at least started.</summary>
     public float progress => m_WaitLoadList.Count == 0
         ? 1
-        : (m_ResArray.Count - LoadingCount + m_WaitLoadList.Sum(res => res.progress)) / m_ResArray.Count;
+        : (m_ResArray.Count - m_LoadingCount + m_WaitLoadList.Sum(res => res.progress)) / m_ResArray.Count;
 
-    private int LoadingCount => m_WaitLoadList.Count + m_RunningList.Count;
+    private int m_LoadingCount => m_WaitLoadList.Count + m_RunningList.Count;
 
     /// <summary>Loads everything queued, and returns the asset of that name or null.</summary>
     public object? LoadSync(string? name)
@@ -52,7 +52,7 @@ public sealed partial class ResLoader
     public void LoadAsync(Action? listener = null)
     {
         m_Listener = listener;
-        if (LoadingCount == 0)
+        if (m_LoadingCount == 0)
         {
             CallListener();
         }
@@ -84,7 +84,7 @@ public sealed partial class ResLoader
             m_IsScanning = false;
         }
 
-        if (LoadingCount == 0)
+        if (m_LoadingCount == 0)
         {
             m_CallbackRecardList.Clear();
             m_Strategy.OnAllTaskFinish(this);

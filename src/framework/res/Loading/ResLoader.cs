@@ -10,12 +10,13 @@ public sealed partial class ResLoader : DisposableObject, IResLoader, ICacheAble
     private readonly List<CallBackWrap> m_CallbackRecardList = [];
     private IResLoaderStrategy m_Strategy = s_DefaultStrategy;
     private string? m_LoaderName;
+    private bool m_CacheFlag;
 
     public static int activeResLoaderCount => s_ActiveLoaderList.Count;
 
     public string? loaderName => m_LoaderName;
 
-    public bool cacheFlag { get; set; }
+    public bool cacheFlag { get => m_CacheFlag; set => m_CacheFlag = value; }
 
     /// <summary>Takes a loader from the pool; the name is for diagnostics.</summary>
     public static ResLoader Allocate(string? name = null, IResLoaderStrategy? strategy = null)
@@ -176,7 +177,7 @@ public sealed partial class ResLoader : DisposableObject, IResLoader, ICacheAble
 
     private void Drop(IRes res)
     {
-        if ((m_WaitLoadList.Remove(res) || m_RunningList.Remove(res)) && LoadingCount == 0)
+        if ((m_WaitLoadList.Remove(res) || m_RunningList.Remove(res)) && m_LoadingCount == 0)
         {
             m_Listener = null;
         }

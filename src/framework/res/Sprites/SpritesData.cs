@@ -3,9 +3,10 @@ namespace Norvex;
 /// <summary>A set of sprites that are found by name. The packer makes one of every art folder.</summary>
 public sealed class SpritesData : NamedAssetSet<Sprite>
 {
+    [Authored] private string m_AtlasName = "";
     [Authored] private List<Sprite> m_SpriteList = [];
 
-    [Authored] public string atlasName { get; set; } = "";
+    public string atlasName { get => m_AtlasName; set => m_AtlasName = value; }
 
     public List<Sprite> spritesList => m_SpriteList;
 

@@ -4,6 +4,8 @@ namespace Norvex;
 public sealed class ZipWorker(string zipFilePath, string outDirPath)
 {
     private readonly ZipExtraction m_Extraction = new();
+    private readonly string m_ZipFilePath = zipFilePath;
+    private readonly string m_OutDirPath = outDirPath;
     private volatile bool m_IsFinish;
     private volatile string? m_ErrorMsg;
 
@@ -30,14 +32,14 @@ public sealed class ZipWorker(string zipFilePath, string outDirPath)
         bool finished = m_IsFinish;
         if (finished && m_ErrorMsg is { } error)
         {
-            m_OnZipError?.Invoke(zipFilePath, outDirPath, error);
+            m_OnZipError?.Invoke(m_ZipFilePath, m_OutDirPath, error);
             return true;
         }
 
-        m_OnZipProgress?.Invoke(zipFilePath, outDirPath, m_Extraction.Progress);
+        m_OnZipProgress?.Invoke(m_ZipFilePath, m_OutDirPath, m_Extraction.Progress);
         if (finished)
         {
-            m_OnZipFinished?.Invoke(zipFilePath, outDirPath);
+            m_OnZipFinished?.Invoke(m_ZipFilePath, m_OutDirPath);
         }
 
         return finished;
@@ -47,8 +49,8 @@ public sealed class ZipWorker(string zipFilePath, string outDirPath)
     {
         try
         {
-            using FileStream zip = File.OpenRead(zipFilePath);
-            m_Extraction.Run(zip, outDirPath);
+            using FileStream zip = File.OpenRead(m_ZipFilePath);
+            m_Extraction.Run(zip, m_OutDirPath);
         }
         catch (Exception exception)
         {
