@@ -22,9 +22,10 @@ public partial class Driver
     ];
 
     /// <summary>Launches the game unless it runs already, and goes on to the first ball in hand, as a guest if asked.</summary>
-    public void StartPlaying()
+    /// <param name="withGuide">Whether a new player's tutorial may run, which would get in the way of other steps.</param>
+    public void StartPlaying(bool withGuide = false)
     {
-        ReachLogin();
+        ReachLogin(withGuide);
         if (Has(GuestButton))
         {
             TapWhenReady(GuestButton);
@@ -34,8 +35,13 @@ public partial class Driver
     }
 
     /// <summary>Launches the game unless it runs already, and waits for the login screen or, with an account, for play.</summary>
-    public void ReachLogin()
+    public void ReachLogin(bool withGuide = false)
     {
+        if (!withGuide)
+        {
+            BuiltInResources.TryOverrideConfig("AppConfig", JsonElement.Parse("""{ "m_IsGuideActive": false }"""));
+        }
+
         if (SceneObject.FindBehaviour<BallMgr>() is null)
         {
             App.StartGame();

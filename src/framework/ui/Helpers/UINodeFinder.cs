@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Finds a node of an open panel by the panel's short name and a path, as the tutorial names targets.</summary>
-public class UINodeFinder : IRuntimeParam, IUINodeFinder
+public class UINodeFinder : IUINodeFinder
 {
     private string? m_TargetPanel;
     private string? m_TargetUINode;
@@ -24,7 +24,7 @@ public class UINodeFinder : IRuntimeParam, IUINodeFinder
     }
 
     /// <summary>Takes the panel's short name and, optionally, the node's path.</summary>
-    public void SetParam(object[] pv)
+    public void SetParam(object?[] pv)
     {
         if (pv.Length == 0)
         {

@@ -76,7 +76,7 @@ public sealed class GameMgr : AbstractModuleMgr, ISingleton
             return;
         }
 
-        // PENDING(GuideModule): GetCom<GuideModule>()?.StartGuide();
+        GetCom<GuideModule>()?.StartGuide();
         GameplayMgr.S.InitGameplay();
         AdsMgr.S.PreloadAllAd();
     }

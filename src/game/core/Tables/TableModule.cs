@@ -31,8 +31,8 @@ public sealed class TableModule : AbstractModule
         [
             TDConstTable.metaData,
             TDLanguageTable.GetLanguageMetaData(),
-            // PENDING(TDGuideTable): TDGuideTable.metaData,
-            // PENDING(TDGuideStepTable): TDGuideStepTable.metaData,
+            TDGuideTable.metaData,
+            TDGuideStepTable.metaData,
             TDSocialAdapterTable.metaData,
             TDAdConfigTable.metaData,
             TDAdPlacementTable.metaData,

@@ -5,6 +5,13 @@ public sealed class GamingPanel : AbstractPanel
 {
     private const int ChaptersPerStar = 1000;
 
+    // The panels that lie over the board in ordinary play, and the tutorial's own.
+    private static readonly int[] s_NoCover =
+    [
+        (int)UIID.MainPanel, (int)UIID.WorldUIPanel, (int)EngineUI.FloatMessagePanel,
+        (int)UIID.GuideWordsPanel, (int)EngineUI.GuideHandPanel, (int)EngineUI.HighlightMaskPanel,
+    ];
+
     [Authored] private Text m_TxtCurLevel = null!;
     [Authored] private Text m_TxtTarLevel = null!;
     [Authored] private Text m_TxtCurScore = null!;
@@ -15,6 +22,9 @@ public sealed class GamingPanel : AbstractPanel
     [Authored] private Image[] m_ArrImages = [];
 
     private static GamingData Run => PlayerInfoMgr.data.gamingData;
+
+    /// <summary>This panel's node, or null while a pop-up or a page is open: the tutorial steps aside for those.</summary>
+    public Transform? FindIfUncovered() => UIMgr.S.FindTopPanel(s_NoCover, white: false) == uiID ? Transform : null;
 
     protected override void OnUIInit() => BallMgr.S.Init();
 

@@ -1,7 +1,4 @@
 namespace Norvex;
 
 /// <summary>An object that a tutorial table makes by name and hands to a trigger or command as a parameter.</summary>
-public interface IRuntimeParam
-{
-    void SetParam(object[] pv);
-}
+public interface IRuntimeParam : IGuideConfigurable;

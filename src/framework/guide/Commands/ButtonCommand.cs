@@ -1,0 +1,30 @@
+namespace Norvex;
+
+/// <summary>Ends the step when a button is clicked. Parameter: finder.</summary>
+public sealed class ButtonCommand : AbstractGuideCommand
+{
+    private IUINodeFinder? m_Finder;
+    private Button? m_TargetButton;
+
+    public override void SetParam(object?[] pv) => m_Finder = pv.FinderAt(0);
+
+    protected override void OnStart()
+    {
+        m_TargetButton = m_Finder?.FindNode(search: false)?.Get<Button>();
+        m_TargetButton?.Clicked += OnClick;
+    }
+
+    protected override void OnFinish(bool forceClean) => ForgetButton();
+
+    private void OnClick()
+    {
+        ForgetButton();
+        FinishStep();
+    }
+
+    private void ForgetButton()
+    {
+        m_TargetButton?.Clicked -= OnClick;
+        m_TargetButton = null;
+    }
+}
