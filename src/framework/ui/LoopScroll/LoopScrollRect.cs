@@ -29,6 +29,7 @@ public abstract partial class LoopScrollRect : ScrollRect
     [Authored] private eDirection m_Direction;
     private SceneObjectPoolGroup? m_PoolGroup;
     private float? m_ContentSpacing;
+    private bool m_HasCustomDrag;
     private int? m_ContentConstraintCount;
 
     /// <summary>Names the pool and the template of the cell for an index.</summary>
@@ -50,7 +51,7 @@ public abstract partial class LoopScrollRect : ScrollRect
     public int itemTypeEnd { get; private set; }
 
     /// <summary>Set by every drag, and cleared only by whoever wants to know.</summary>
-    public bool hasCustomDrag { get; set; }
+    public bool hasCustomDrag { get => m_HasCustomDrag; set => m_HasCustomDrag = value; }
 
     public eDirection direction
     {
@@ -120,7 +121,7 @@ public abstract partial class LoopScrollRect : ScrollRect
 
     public override void OnDrag(PointerEvent pointer)
     {
-        hasCustomDrag = true;
+        m_HasCustomDrag = true;
         base.OnDrag(pointer);
     }
 
