@@ -47,11 +47,12 @@ public class InvitationAndRankingTests
         run.Tap("CreditInvitationPanel.m_BtnCopyCode");
         Assert.Equal(code, run.Host.Clipboard);
         run.Tap("CreditInvitationPanel.m_BtnCopyLink");
-        Assert.EndsWith("/pages/share", run.Host.Clipboard);
+        Assert.Equal(run.Server.Address + "/pages/share", run.Host.Clipboard);
 
         run.Tap("CreditInvitationPanel.m_BtnShare");
         run.TapWhenReady("ShareSheet/BtnCopy");
         Assert.Contains(code, run.Host.Clipboard);
+        Assert.EndsWith(run.Server.Address + "/pages/share", run.Host.Clipboard);
     });
 
     [Fact]

@@ -33,20 +33,16 @@ public class WheelTests
             kinds.Add(prize.type);
             Assert.Equal(prize.type == "AnyBall" ? prize.amount : 0, tools.anyBallChance - any);
             Assert.Equal(prize.type == "ForceBall" ? prize.amount : 0, tools.forceBallChance - happy);
-            if (prize.type == "Redpack")
+            Assert.Equal(prize.type == "Redpack", run.ServerBalance() > beans);
+            string won = prize.type switch
             {
-                string reward = run.CloseReward();
-                Assert.True(run.ServerBalance() > beans);
-                Assert.Equal($"+{run.ServerBalance() - beans} gold beans", reward);
-            }
-            else
-            {
-                string tool = prize.type == "AnyBall" ? "266fe8FF>Any ball" : "31c041FF>Happy ball";
-                Assert.Contains($"Get <color=#{tool} X{prize.amount}</color>", run.Texts);
-                run.Wait(1.1);
-                Assert.False(run.Has("CreditWheelPanel.m_PopMsg"));
-            }
-
+                "AnyBall" => $"266fe8FF>Any ball X{prize.amount}",
+                "ForceBall" => $"31c041FF>Happy ball X{prize.amount}",
+                _ => $"e8383dFF>Gold beans X{run.ServerBalance() - beans}",
+            };
+            Assert.Contains($"Get <color=#{won}</color>", run.Texts);
+            run.Wait(1.1);
+            Assert.False(run.Has("CreditWheelPanel.m_PopMsg"));
             Assert.True(run.Has(TimeLeft));
 
             // Long enough for the wheel's pause and for the ads' pacing, which counts its seconds one by one.

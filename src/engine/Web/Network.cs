@@ -25,4 +25,13 @@ public static class Network
         WebClient.Current.Open(address);
         return true;
     }
+
+    /// <summary>
+    /// A link as other programs need it: one to the local server gets that server's real address, once it is up.
+    /// </summary>
+    public static string ToOutsideUrl(string url) =>
+        WebClient.ParseWebAddress(url) is { Host: WebClient.LocalServerHost } address
+        && WebClient.Current.Resolve(address) is { IsCompletedSuccessfully: true, Result: { } resolved }
+            ? resolved.AbsoluteUri
+            : url;
 }

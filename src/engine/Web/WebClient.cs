@@ -113,7 +113,7 @@ public sealed class WebClient : StageSystem
         }
     }
 
-    private async Task<Uri?> Resolve(Uri address)
+    internal async Task<Uri?> Resolve(Uri address)
     {
         if (address.Host != LocalServerHost)
         {

@@ -20,7 +20,7 @@ public class CreditMissionTests
             ("daily_watch10", 0, "Coin 3000 1 daily_watch10 10"),
             ("achieve_visit3", 0, "Coin 1500"),
             ("act_coins200", 0, null),
-            ("wheel_coin", 500, "Coin 500"),
+            ("wheel_coin", 500, null),
             ("combo_coin", 500, null),
             ("daily_popcoin", 20, null),
         ];

@@ -126,6 +126,27 @@ public class AnalyticsTests
     });
 
     [Fact]
+    public void TypedEventsCarryTheKeysThatTheDashboardsExpect() => Isolated.Engine(run =>
+    {
+        Hub.Init();
+        (Action Send, string Heard)[] cases =
+        [
+            (() => Hub.TaveloEvt_StageUnlock("3", TaveloEvtDefine.StageUnlockType.AD), "w_stage_unlock item_id=3 type=AD"),
+            (() => Hub.TaveloEvt_StageUpdate("3", TaveloEvtDefine.StageUnlockType.Gem), "w_stage_update item_id=3 type=Gem"),
+            (() => Hub.TaveloEvt_StageFinish("3", "won"), "c_stage_finish item_id=3 type=won"),
+            (() => Hub.TaveloEvt_AcquireToken("gem", "5", "ad"), "w_token_acquire item_type=gem value=5 source=ad"),
+            (() => Hub.TaveloEvt_UpdateTool("ball", "2"), "w_tool_update item_type=ball value=2"),
+            (() => Hub.TaveloEvt_PageItemClick("home", "spin", "tag"), "w_click page=home description=spin item_id=tag"),
+        ];
+
+        foreach (var (send, heard) in cases)
+        {
+            send();
+            Assert.Equal(heard, run.Events()[^1]);
+        }
+    });
+
+    [Fact]
     public void DamagedDatesAndAnswersAreLoggedAndSurvived() => Isolated.Engine(run =>
     {
         StoredSettings.SetString("key_install1027", "rubbish");

@@ -52,7 +52,8 @@ public sealed class CreditHttpConfig : ConfigAsset
 
     public static string logoutAgreement => S?.m_LogoutAgreement ?? "";
 
-    public static string shareLink => S?.m_ShareLink ?? "";
+    /// <summary>The invitation's link, in a form that can be pasted into a browser.</summary>
+    public static string shareLink => Network.ToOutsideUrl(S?.m_ShareLink ?? "");
 
     /// <summary>Whether accounts are made through Facebook rather than WeChat.</summary>
     public static bool FaceBookLogin => S?.m_FaceBookLogin ?? false;

@@ -123,7 +123,7 @@ public sealed partial class CreditTaskMgr
             CountSignIn(id);
             DataAnalysisMgr.S.CustomEvent("DoSign", id);
         }
-        else if (id is MISSION_JACKPOT_COINBAG or MISSION_WHEEL_READPAG || IsEgg(id))
+        else if (id == MISSION_JACKPOT_COINBAG || IsEgg(id))
         {
             ShowReward(delta);
         }

@@ -6,7 +6,8 @@ public static class GameExtensions
     public static void ShareGame()
     {
         DataAnalysisMgr.S.CustomEvent(Define.EVT_SHARE);
-        SocialMgr.S.ShareTextWithURL("Let's play!", "Such a Funny Game!", SDKConfig.S.socialConfig.storePageUrl);
+        string link = Network.ToOutsideUrl(SDKConfig.S.socialConfig.storePageUrl);
+        SocialMgr.S.ShareTextWithURL("Let's play!", "Such a Funny Game!", link);
     }
 
     public static string GetMaskImg(string name) => $"{name}_h";

@@ -55,6 +55,7 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
     {
         base.OnOpen();
         RegisterEvent(CreditEventID.OnCreditPtUpdate, (_, _) => UpdateWheelCount());
+        RegisterEvent(CreditEventID.OnCreditMissionVerified, OnMissionVerified);
         InitWheelContent();
     }
 
@@ -164,11 +165,11 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
         switch (slot.type)
         {
             case nameof(WheelRewardType.ForceBall):
-                Announce("31c041", slot);
+                Announce("31c041", slot.tips, slot.amount);
                 tools.AddForceBallChance(slot.amount);
                 break;
             case nameof(WheelRewardType.AnyBall):
-                Announce("266fe8", slot);
+                Announce("266fe8", slot.tips, slot.amount);
                 tools.AddAnyBallChance(slot.amount);
                 break;
             case nameof(WheelRewardType.Redpack):
@@ -178,10 +179,20 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
         }
     }
 
-    private void Announce(string color, TDCreditWheel slot)
+    // A red packet opens no reward screen, and only the server knows what it held.
+    private void OnMissionVerified(int key, params object[] args)
+    {
+        if (args is [CreditHttpPortData.Mission_Submit.SubData paid]
+            && paid.record?.mission_id == CreditDefine.MISSION_WHEEL_READPAG)
+        {
+            Announce("e8383d", "Goldbeans", paid.coin_delta);
+        }
+    }
+
+    private void Announce(string color, string textKey, int amount)
     {
         AudioMgr.S.PlaySound(Define.SOUND_REWARD);
-        m_PopMsg.ShowMsg(color, $"{TDLanguageTable.Get(slot.tips)}X{slot.amount}");
+        m_PopMsg.ShowMsg(color, $"{TDLanguageTable.Get(textKey).TrimEnd()} X{amount}");
     }
 
     private void DoRemainColdTime()

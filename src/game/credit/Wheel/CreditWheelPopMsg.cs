@@ -1,6 +1,6 @@
 namespace Plumbrix.Game;
 
-/// <summary>Says for a moment, over the wheel, which tool was won.</summary>
+/// <summary>Says for a moment, over the wheel, what was won.</summary>
 public sealed class CreditWheelPopMsg : Behaviour
 {
     private const float SHOW_SECONDS = 1;
