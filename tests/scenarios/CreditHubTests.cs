@@ -43,6 +43,17 @@ public class CreditHubTests
     });
 
     [Fact]
+    public void AJackpotOpenedFromTheHubShowsItsResultInFront() => PlayWithAds(run =>
+    {
+        OpenHub(run);
+        run.TapWhenReady("CreditMainPanel.m_BtnJackpot");
+        run.Wait(0.3);
+        run.TapWhenReady("CreditJackpotPanel.m_BtnDraw");
+        run.Wait(3);
+        Assert.True(run.CanTap("CreditJackpotPopPanel.m_BtnClose"));
+    });
+
+    [Fact]
     public void TheBonusVideoIsOfferedOnlyWithABonusCountAndPaysOnlyWhenWatched() => PlayWithAds(run =>
     {
         OpenHub(run);

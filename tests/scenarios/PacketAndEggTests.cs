@@ -39,6 +39,16 @@ public class PacketAndEggTests
     });
 
     [Fact]
+    public void APacketOverALevelPassIsNotCoveredByItsAd() => PlayWithAds(run =>
+    {
+        run.Open("LevelPassPanel");
+        run.WaitUntil(() => run.Has("SampleMixAd"), 1);
+        run.Open("CreditRedPacketPopPanel");
+        run.Wait(1);
+        Assert.True(run.CanTap(OpenButton));
+    });
+
+    [Fact]
     public void APacketCanBeDeclinedAfterTwoSecondsAndHoldsNoMoreThanTheLimit() => Isolated.Game(run =>
     {
         run.StartPlaying();

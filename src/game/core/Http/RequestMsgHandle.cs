@@ -70,8 +70,8 @@ public static class RequestMsgHandle
         try
         {
             return RecordJson.Read<Dictionary<string, object?>>(text) is { } reply
-                && int.TryParse($"{reply.GetValueOrDefault("code")}", out int code)
-                ? new(code, $"{reply.GetValueOrDefault("msg")}", reply.GetValueOrDefault("data") as Dictionary<string, object?>)
+                && int.TryParse(reply.TextAt("code"), out int code)
+                ? new(code, reply.TextAt("msg"), reply.GetValueOrDefault("data") as Dictionary<string, object?>)
                 : null;
         }
         catch (JsonException)

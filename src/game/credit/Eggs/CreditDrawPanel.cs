@@ -9,12 +9,13 @@ public sealed class CreditDrawPanel : AbstractEggDrawPanel
     private static readonly Dictionary<int, string> m_DictEggColors =
         new() { [0] = "紫", [1] = "金", [2] = "红", [3] = "蓝" };
 
+    private readonly TimerSlot m_DrawTimer = new();
+    private readonly TimerSlot m_DrawRewardTimer = new();
+
     [Authored] private Animator m_AnimGraph = null!;
     [Authored] private Image m_ImgEgg = null!;
     [Authored] private SceneObject m_VideoSign = null!;
 
-    private int m_DrawTimer = -1;
-    private int m_DrawRewardTimer = -1;
     private int m_DrawId;
 
     protected override int DrawsLeft => Draws.dailyCount;
@@ -52,8 +53,8 @@ public sealed class CreditDrawPanel : AbstractEggDrawPanel
     {
         m_AnimGraph.Play("catch");
         float duration = m_AnimGraph.Current!.Length;
-        m_DrawTimer = Timer.S.Post2Scale(GrabEgg, duration / 2);
-        m_DrawRewardTimer = Timer.S.Post2Scale(ClaimEgg, duration);
+        m_DrawTimer.StartScaled(GrabEgg, duration / 2);
+        m_DrawRewardTimer.StartScaled(ClaimEgg, duration);
     }
 
     private void GrabEgg(int tick)
@@ -71,9 +72,8 @@ public sealed class CreditDrawPanel : AbstractEggDrawPanel
 
     private void CancelTimers()
     {
-        Timer.S?.Cancel(m_DrawTimer);
-        Timer.S?.Cancel(m_DrawRewardTimer);
-        m_DrawTimer = m_DrawRewardTimer = -1;
+        m_DrawTimer.Cancel();
+        m_DrawRewardTimer.Cancel();
     }
 
     private void OnDrawComplete(int key, params object[] args) => UpdateDrawInfo();

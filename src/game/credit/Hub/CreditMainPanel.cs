@@ -53,7 +53,7 @@ public sealed class CreditMainPanel : CreditPagePanel
         AdDisplayer.Builder()
             .SetOnAdShowResultCallback(OnAdShowResult)
             .SetForceShow(true)
-            .SetPlacementID("MainReward")
+            .SetPlacementID(Define.AD_PLACEMENT_REWARD)
             .Show("CreditBonusReward");
     }
 

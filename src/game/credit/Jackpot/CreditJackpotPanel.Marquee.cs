@@ -21,37 +21,37 @@ public sealed partial class CreditJackpotPanel
     ];
 
     private readonly Queue<string> m_ScrollInfoQueue = new();
+    private readonly TimerSlot m_ScrollTimeId0 = new();
+    private readonly TimerSlot m_ScrollTimeId1 = new();
+    private readonly TimerSlot m_ScrollTimeId2 = new();
+    private readonly TimerSlot m_MsgCountId = new();
 
     [Authored] private SceneObject m_ScrollBarRoot = null!;
     [Authored] private Text m_ScrollBarText = null!;
 
     private bool m_IsLastMsgComplete = true;
-    private int m_ScrollTimeId0 = -1;
-    private int m_ScrollTimeId1 = -1;
-    private int m_ScrollTimeId2 = -1;
-    private int m_MsgCountId = -1;
 
     private void StartShowScrollMsg()
     {
         ResetScrollMsg();
         m_ScrollBarRoot.SetActive(false);
-        ArmScrollMsg(0, id => m_ScrollTimeId0 = id);
-        ArmScrollMsg(1, id => m_ScrollTimeId1 = id);
-        ArmScrollMsg(2, id => m_ScrollTimeId2 = id);
-        m_MsgCountId = Timer.S.Post2Really(_ => ShowOneScrollMsg(), 1, -1);
+        ArmScrollMsg(0, m_ScrollTimeId0);
+        ArmScrollMsg(1, m_ScrollTimeId1);
+        ArmScrollMsg(2, m_ScrollTimeId2);
+        m_MsgCountId.StartReal(_ => ShowOneScrollMsg(), 1, -1);
     }
 
-    private void ArmScrollMsg(int kind, Action<int> keepTimerId)
+    private void ArmScrollMsg(int kind, TimerSlot timer)
     {
         var (format, minDelay, maxDelay) = m_ScrollString[kind];
-        keepTimerId(Timer.S.Post2Really(
+        timer.StartReal(
             _ =>
             {
                 string user = RandomNumberGenerator.GetString(ID_CHARACTERS, ID_LENGTH);
                 m_ScrollInfoQueue.Enqueue(string.Format(format, user, CreditDefine.DRAW_EXCHANGE_COIN_NUM));
-                ArmScrollMsg(kind, keepTimerId);
+                ArmScrollMsg(kind, timer);
             },
-            RandomHelper.Range(minDelay, maxDelay)));
+            RandomHelper.Range(minDelay, maxDelay));
     }
 
     private void ShowOneScrollMsg()
@@ -76,12 +76,10 @@ public sealed partial class CreditJackpotPanel
 
     private void ResetScrollMsg()
     {
-        foreach (int id in (int[])[m_ScrollTimeId0, m_ScrollTimeId1, m_ScrollTimeId2, m_MsgCountId])
-        {
-            Timer.S.Cancel(id);
-        }
-
-        m_ScrollTimeId0 = m_ScrollTimeId1 = m_ScrollTimeId2 = m_MsgCountId = -1;
+        m_ScrollTimeId0.Cancel();
+        m_ScrollTimeId1.Cancel();
+        m_ScrollTimeId2.Cancel();
+        m_MsgCountId.Cancel();
         m_ScrollInfoQueue.Clear();
     }
 }

@@ -16,10 +16,8 @@ public sealed class CreditPopPrizeItemBase : WorldUIBindPos
     {
         (m_Reward, m_Clicked, m_IsShowing) = (count, false, true);
         m_TxtGas.Value = $"+{count}";
-        Transform.LocalScale = Vector3.Zero;
-        Transform.KillTweens();
         m_TxtGas.TweenFade(1, 0.05f);
-        Transform.TweenScale(1f, 0.5f).SetEase(Ease.OutBack).OnComplete(Bob);
+        Anim.PopInAndBob(Transform, BobHeight);
     }
 
     public void Hide()
@@ -51,7 +49,4 @@ public sealed class CreditPopPrizeItemBase : WorldUIBindPos
     protected override void OnEnable() => m_BtnCoin.Bind(OnClickCoin);
 
     protected override void OnDisable() => m_BtnCoin.ClearListeners();
-
-    private void Bob() =>
-        Transform.TweenLocalMoveY(Transform.LocalPosition.Y + BobHeight, 1).SetLoops(-1, LoopKind.BackAndForth);
 }

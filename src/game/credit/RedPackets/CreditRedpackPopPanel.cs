@@ -6,13 +6,13 @@ public sealed class CreditRedpackPopPanel : AbstractAnimPanel
     private const float CloseButtonDelay = 2;
     private const float OpeningTime = 0.8f;
 
+    private readonly TimerSlot timerShow = new();
+
     [Authored] private Button m_OPenPackButton = null!;
     [Authored] private Button m_BtnClose = null!;
     [Authored] private Animator m_Anim = null!;
     [Authored] private Text m_AdBtnText = null!;
     [Authored] private Text m_TipText = null!;
-
-    private int timerShow = -1;
 
     protected override void OnUIInit()
     {
@@ -28,17 +28,10 @@ public sealed class CreditRedpackPopPanel : AbstractAnimPanel
         m_BtnClose.SceneObject.SetActive(false);
         m_OPenPackButton.SceneObject.SetActive(true);
         m_Anim.Play("idle_2");
-        CancelShowTimer();
-        timerShow = Timer.S.Post2Scale(_ => m_BtnClose.SceneObject.SetActive(true), CloseButtonDelay);
+        timerShow.StartScaled(_ => m_BtnClose.SceneObject.SetActive(true), CloseButtonDelay);
     }
 
-    protected override void OnDisable() => CancelShowTimer();
-
-    private void CancelShowTimer()
-    {
-        Timer.S?.Cancel(timerShow);
-        timerShow = -1;
-    }
+    protected override void OnDisable() => timerShow.Cancel();
 
     private void OnOPenPackButtnClick() => CustomExtensions.PlayAd("OpenBag", OnVideoWatched);
 
@@ -49,7 +42,7 @@ public sealed class CreditRedpackPopPanel : AbstractAnimPanel
         counters.SetDataDirty();
 
         // Game time stood still during the video, so the close button may still be due.
-        CancelShowTimer();
+        timerShow.Cancel();
         m_OPenPackButton.SceneObject.SetActive(false);
         m_BtnClose.SceneObject.SetActive(false);
         m_Anim.Play("satin_beans");

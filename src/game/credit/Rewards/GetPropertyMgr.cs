@@ -6,11 +6,12 @@ public sealed class GetPropertyMgr : TSingleton<GetPropertyMgr>
     internal const string FullscreenView = "FullscreenMixView";
     internal const string FakeFullscreenView = "FakeFullscreenMixView";
 
+    private readonly TimerSlot m_ShowFullTimer = new();
+
     private IGetPropertyHolder? m_Holder;
     private IGetPropertyHolderOfDouble? m_HolderDouble;
     private bool m_UnDouble;
     private int m_FullscreenAdCounter;
-    private int m_ShowFullTimer = -1;
     private bool m_CanShowFull = true;
 
     public void Init() => m_CanShowFull = true;
@@ -57,7 +58,6 @@ public sealed class GetPropertyMgr : TSingleton<GetPropertyMgr>
         }
 
         m_CanShowFull = false;
-        Timer.S.Cancel(m_ShowFullTimer);
-        m_ShowFullTimer = Timer.S.Post2Scale(_ => m_CanShowFull = true, CreditRemoteConfMgr.S.fullAdHandler.adCD);
+        m_ShowFullTimer.StartScaled(_ => m_CanShowFull = true, CreditRemoteConfMgr.S.fullAdHandler.adCD);
     }
 }

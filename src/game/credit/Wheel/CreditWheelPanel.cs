@@ -11,6 +11,7 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
     private const float POINTER_FLICK = -18;
 
     private readonly List<SceneObject> m_ObjItems = [];
+    private readonly TimerSlot m_CancleID = new();
 
     [Authored] private Button m_BtnBack = null!;
     [Authored] private Button m_BtnWheel = null!;
@@ -29,7 +30,6 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
     private int m_WheelPiece = 6;
     private int m_RewardId;
     private bool m_IsWheeling;
-    private int m_CancleID = -1;
     private int m_PassedPegs;
 
     private static long nowStamp => long.Parse(CustomExtensions.GetTimeStampUniSec());
@@ -70,7 +70,7 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
     {
         m_ObjItems.ForEach(item => item.Destroy());
         m_ObjItems.Clear();
-        CancelCountdown();
+        m_CancleID.Cancel();
     }
 
     private void InitWheelContent()
@@ -197,8 +197,7 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
 
     private void DoRemainColdTime()
     {
-        CancelCountdown();
-        m_CancleID = Timer.S.Post2Scale(_ => ShowTimeLeft(), 0.5f, -1);
+        m_CancleID.StartScaled(_ => ShowTimeLeft(), 0.5f, -1);
         ShowTimeLeft();
     }
 
@@ -215,13 +214,7 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
         }
         else
         {
-            CancelCountdown();
+            m_CancleID.Cancel();
         }
-    }
-
-    private void CancelCountdown()
-    {
-        Timer.S.Cancel(m_CancleID);
-        m_CancleID = -1;
     }
 }

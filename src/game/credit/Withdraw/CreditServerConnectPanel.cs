@@ -7,9 +7,9 @@ public sealed class CreditServerConnectPanel : AbstractPanel
     private const float StepDegrees = 10f;
     private const float StepSeconds = 0.2f;
 
-    [Authored] private Image m_ImgLoading = null!;
+    private readonly TimerSlot m_TimeoutTimer = new();
 
-    private int m_TimeoutTimer = -1;
+    [Authored] private Image m_ImgLoading = null!;
 
     protected override void OnOpen()
     {
@@ -17,14 +17,13 @@ public sealed class CreditServerConnectPanel : AbstractPanel
         RegisterEvent(CreditEventID.OnCreditWithdrawProgressed, (_, _) => Finish("withdraw_succ"));
         m_ImgLoading.Transform.TweenLocalRotateBy(new Vector3(0, 0, -StepDegrees), StepSeconds)
             .SetLoops(-1, LoopKind.Incremental);
-        m_TimeoutTimer = Timer.S.Post2Really(_ => Finish("WithdrawTimeout"), TimeoutSeconds);
+        m_TimeoutTimer.StartReal(_ => Finish("WithdrawTimeout"), TimeoutSeconds);
     }
 
     protected override void OnClose()
     {
         m_ImgLoading.Transform.KillTweens();
-        Timer.S.Cancel(m_TimeoutTimer);
-        m_TimeoutTimer = -1;
+        m_TimeoutTimer.Cancel();
     }
 
     private void Finish(string toastKey)

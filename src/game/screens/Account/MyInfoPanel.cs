@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The player's page: who they are, what they hold, and the ways to withdraw, invite and change settings.</summary>
-public sealed class MyInfoPanel : AbstractPanel
+public sealed class MyInfoPanel : CreditPagePanel
 {
     [Authored] private Text m_TxtCoins = null!;
     [Authored] private Text m_TxtCredits = null!;
@@ -20,7 +20,6 @@ public sealed class MyInfoPanel : AbstractPanel
     [Authored] private NetImageView m_ImgPortrait = null!;
     [Authored] private Button m_BtnWithdraw = null!;
     [Authored] private Button m_BtnWithdraw1 = null!;
-    [Authored] private Button m_BtnBack = null!;
     [Authored] private Button m_BtnClose = null!;
     [Authored] private Button m_BtnShare = null!;
     [Authored] private Button m_BtnSetting = null!;
@@ -31,12 +30,12 @@ public sealed class MyInfoPanel : AbstractPanel
     public override BackKeyCodeResult OnBackKeyDown()
     {
         ButtonSound.Play();
-        CloseSelfPanel();
-        return BackKeyCodeResult.PROCESS_AND_BLOCK;
+        return base.OnBackKeyDown();
     }
 
     protected override void OnUIInit()
     {
+        base.OnUIInit();
         m_GetGoldbeans.Value = TDLanguageTable.Get("Get_Goldbeans");
         m_MyGoldbeans.Value = TDLanguageTable.Get("My_Goldbeans");
         m_WithDrawMoney.Value = TDLanguageTable.Get("WithDrawMoney");
@@ -53,8 +52,7 @@ public sealed class MyInfoPanel : AbstractPanel
         BindEntrance(m_BtnShare, CreditUI.CreditInvitationPanel);
         BindEntrance(m_BtnGetInvite, CreditUI.CreditGetInvitationPanel);
         BindEntrance(m_BtnSetting, UIID.SettingPanel);
-        m_BtnCopy.Bind(() => UniClipboard.SetText(CreditLocalInfoMgr.data.inviteCode));
-        m_BtnBack.Bind(CloseSelfPanel);
+        m_BtnCopy.Bind(() => UniClipboard.SetText(Account.inviteCode));
         m_BtnClose.Bind(CloseSelfPanel);
     }
 
@@ -86,7 +84,7 @@ public sealed class MyInfoPanel : AbstractPanel
 
     private void ShowBalance()
     {
-        m_TxtCoins.Value = CreditLocalInfoMgr.data.strPt;
+        m_TxtCoins.Value = Account.strPt;
         m_TxtCredits.Value = $"{AccountDisplay.Cash:N2}";
         m_TxtCreditsBottom.Value = $"${AccountDisplay.Cash:N2}";
     }
@@ -95,7 +93,7 @@ public sealed class MyInfoPanel : AbstractPanel
     {
         AccountDisplay.ShowPortrait(m_ImgPortrait);
         m_TxtName.Value = AccountDisplay.UserName;
-        m_TxtInviteCode.Value = CreditLocalInfoMgr.data.inviteCode ?? "";
+        m_TxtInviteCode.Value = Account.inviteCode ?? "";
         Log.i("name =={0}", m_TxtName.Value);
     }
 }

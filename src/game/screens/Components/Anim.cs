@@ -1,6 +1,6 @@
 namespace Plumbrix.Game;
 
-/// <summary>Ready-made motions. Each returns the sequence that it started; -1 loops means for ever.</summary>
+/// <summary>Ready-made motions. A preset returns the sequence that it started; -1 loops means for ever.</summary>
 public static class Anim
 {
     private const int ForEver = -1;
@@ -67,6 +67,16 @@ public static class Anim
         TweenSequence shine = Flash(image, scale: 1, alpha: 1, duration).Eased(Ease.InOutQuad);
         shine.SetLoops(ForEver).SetDelay(delay);
         return shine;
+    }
+
+    /// <summary>Springs up from nothing and then floats, as a thing does that waits to be tapped.</summary>
+    internal static void PopInAndBob(Transform node, float height)
+    {
+        node.KillTweens();
+        node.LocalScale = Vector3.Zero;
+        node.TweenScale(1f, 0.5f)
+            .SetEase(Ease.OutBack)
+            .OnComplete(() => node.TweenLocalMoveY(node.LocalPosition.Y + height, 1).SetLoops(ForEver, LoopKind.BackAndForth));
     }
 
     private static TweenSequence Swing(int loops, float delay, float range, Func<float, Tween> moveBy) =>

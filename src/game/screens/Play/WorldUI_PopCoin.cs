@@ -13,9 +13,7 @@ public sealed class WorldUI_PopCoin : WorldUIBindPos
     public void Show(int count)
     {
         (m_Reward, m_Clicked) = (count, false);
-        Transform.LocalScale = Vector3.Zero;
-        Transform.KillTweens();
-        Transform.TweenScale(1f, 0.5f).SetEase(Ease.OutBack).OnComplete(Bob);
+        Anim.PopInAndBob(Transform, BobHeight);
     }
 
     public void Hide()
@@ -41,9 +39,6 @@ public sealed class WorldUI_PopCoin : WorldUIBindPos
         base.OnDisable();
         m_BtnCoin.ClearListeners();
     }
-
-    private void Bob() =>
-        Transform.TweenLocalMoveY(Transform.LocalPosition.Y + BobHeight, 1).SetLoops(-1, LoopKind.BackAndForth);
 
     private void OnClickCoin()
     {

@@ -5,14 +5,14 @@ public sealed partial class GetPropertyPanel
 {
     private const string TookTokenOfferKey = "player_ad_take_gas";
 
+    private readonly TimerSlot m_CloseTimer = new();
+
     [Authored] private Button m_BtnDouble = null!;
     [Authored] private Text m_TxtBtnWord = null!;
     [Authored] private Button m_BtnOk = null!;
     [Authored] private Button m_BtnClose = null!;
     [Authored] private Text m_TxtClose = null!;
     [Authored] private int m_CloseDuration = 3;
-
-    private int m_CloseTimer = -1;
 
     public override BackKeyCodeResult OnBackKeyDown()
     {
@@ -33,11 +33,11 @@ public sealed partial class GetPropertyPanel
             m_TxtBtnWord.Value = TDCreditLanguageTable.Get(key);
         }
 
-        CancelCloseTimer();
+        m_CloseTimer.Cancel();
         ShowCloseLock(isOpen ? m_CloseDuration : 0);
         if (isOpen)
         {
-            m_CloseTimer = Timer.S.Post2Really(tick => ShowCloseLock(m_CloseDuration - tick), 1, m_CloseDuration);
+            m_CloseTimer.StartReal(tick => ShowCloseLock(m_CloseDuration - tick), 1, m_CloseDuration);
         }
 
         GetPropertyMgr.S.SetUnDoubleState(isOpen);
@@ -47,12 +47,6 @@ public sealed partial class GetPropertyPanel
     {
         m_BtnClose.Interactable = secondsLeft <= 0;
         m_TxtClose.Value = secondsLeft <= 0 ? "X" : secondsLeft.ToString();
-    }
-
-    private void CancelCloseTimer()
-    {
-        Timer.S?.Cancel(m_CloseTimer);
-        m_CloseTimer = -1;
     }
 
     private void OnClickDouble()
@@ -102,10 +96,9 @@ public sealed partial class GetPropertyPanel
     {
         Dismiss();
         m_CuurrentView?.HideAd();
-        if (m_CuurrentView != m_AdViewFake && CreditJPInfoMgr.data is { m_HvShow_Lv4Panel: 1 } jackpot)
+        if (m_CuurrentView != m_AdViewFake)
         {
-            jackpot.m_HvShow_Lv4Panel = -1;
-            jackpot.SetDataDirty();
+            FirstPass.End();
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 /// Tells the player what was just credited, and may offer to multiply it for a video. It opens with the kind and the
 /// amount, then optionally the multiple, the mission and record ids, an icon's name, and true to mark it as doubled.
 /// </summary>
-public sealed partial class GetPropertyPanel : AbstractPopupPanel
+public sealed partial class GetPropertyPanel : MixAdPopupPanel
 {
     private static readonly Dictionary<PropertyType, string> m_MainWords = new()
     {
@@ -65,9 +65,7 @@ public sealed partial class GetPropertyPanel : AbstractPopupPanel
     protected override void OnOpen()
     {
         base.OnOpen();
-        RegisterEvent(CreditEventID.OnCreditPtUpdate, OnPointsChanged);
-        RegisterEvent(CreditEventID.OnOfflineBack, OnOfflineBack);
-        RegisterEvent(SDKEventID.OnMixViewViewClicked, OnMixViewClicked);
+        RegisterEvent(CreditEventID.OnCreditPtUpdate, (_, _) => UpdateFormula());
     }
 
     protected override void OnPanelOpen(params object[] args)
@@ -87,10 +85,15 @@ public sealed partial class GetPropertyPanel : AbstractPopupPanel
     protected override void OnClose()
     {
         base.OnClose();
-        CancelCloseTimer();
-        HideMixAds();
+        m_CloseTimer.Cancel();
         EventSystem.S.Send(CreditEventID.OnCreditGetPropClosed);
         GetPropertyMgr.S.SetUnDoubleState(false);
+    }
+
+    protected override void HideMixAds()
+    {
+        m_AdView.HideAd();
+        m_AdViewFake.HideAd();
     }
 
     // Task rewards arrive as doubles, whose text may have a fraction or an exponent.
@@ -175,23 +178,5 @@ public sealed partial class GetPropertyPanel : AbstractPopupPanel
         m_Confetti.SetActive(false);
         m_Confetti.SetActive(true);
         AudioMgr.S.PlaySound(Define.SOUND_REWARD);
-    }
-
-    private void HideMixAds()
-    {
-        m_AdView.HideAd();
-        m_AdViewFake.HideAd();
-    }
-
-    private void OnPointsChanged(int key, params object[] args) => UpdateFormula();
-
-    private void OnOfflineBack(int key, params object[] args) => HideMixAds();
-
-    private void OnMixViewClicked(int key, params object[] args)
-    {
-        if (UIMgr.S.FindTopPanel() != (int)CreditUI.CreditMixAdDisplayPanel)
-        {
-            HideMixAds();
-        }
     }
 }

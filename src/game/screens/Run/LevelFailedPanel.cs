@@ -23,5 +23,5 @@ public sealed class LevelFailedPanel : RunResultPanel
         m_ADView.ShowAd();
     }
 
-    protected override void HideMixViews() => m_ADView.HideAd();
+    protected override void HideMixAds() => m_ADView.HideAd();
 }

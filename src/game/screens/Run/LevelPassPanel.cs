@@ -3,11 +3,6 @@ namespace Plumbrix.Game;
 /// <summary>Celebrates a passed chapter with gold beans, which a video doubles.</summary>
 public sealed class LevelPassPanel : RunResultPanel
 {
-    // The jackpot record's first-pass flag: not yet, on show, over for good.
-    private const int FirstPassAhead = 0;
-    private const int FirstPassShowing = 1;
-    private const int FirstPassOver = -1;
-
     // Openings since the start.
     private static int count;
 
@@ -35,7 +30,7 @@ public sealed class LevelPassPanel : RunResultPanel
     protected override void OnPanelOpen(params object[] args)
     {
         base.OnPanelOpen();
-        AdvanceFirstPass(FirstPassAhead, FirstPassShowing);
+        FirstPass.Begin();
         coinNum = PlayerInfoMgr.GetCoinByTable(CoinScene.LevelPass);
         m_TxtRewardsShow.Value = TDLanguageTable.GetFormat("GetGoldbeansReward", coinNum);
         m_TxtCoinShow.Value = AccountDisplay.BalanceLine;
@@ -50,23 +45,13 @@ public sealed class LevelPassPanel : RunResultPanel
     protected override void OnClose()
     {
         base.OnClose();
-        AdvanceFirstPass(FirstPassShowing, FirstPassOver);
+        FirstPass.End();
     }
 
-    protected override void HideMixViews()
+    protected override void HideMixAds()
     {
         m_ADView.HideAd();
         m_FakeADView.HideAd();
-    }
-
-    private static void AdvanceFirstPass(int from, int to)
-    {
-        CreditJackpotData jackpot = CreditJPInfoMgr.data;
-        if (jackpot.m_HvShow_Lv4Panel == from)
-        {
-            jackpot.m_HvShow_Lv4Panel = to;
-            jackpot.SetDataDirty();
-        }
     }
 
     private void OnClickClose()

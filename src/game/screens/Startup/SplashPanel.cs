@@ -3,12 +3,13 @@ namespace Plumbrix.Game;
 /// <summary>A start-up screen with an ad, which closes by its button or after a short countdown.</summary>
 public sealed class SplashPanel : AbstractPanel
 {
+    private readonly TimerSlot m_CloseTimer = new();
+
     [Authored] private Button m_BtnClose = null!;
     [Authored] private Text m_TxtClose = null!;
     [Authored] private AdMixViewView m_AdView = null!;
     [Authored] private int m_CloseDuration = 3;
 
-    private int m_CloseTimer = -1;
     private Action? m_Listener;
 
     protected override void OnUIInit()
@@ -26,15 +27,14 @@ public sealed class SplashPanel : AbstractPanel
         }
 
         m_AdView.ShowAd(AdMixAnchor.Center);
-        CancelCountdown();
-        m_CloseTimer = Timer.S.Post2Really(OnTick, 1, m_CloseDuration);
+        m_CloseTimer.StartReal(OnTick, 1, m_CloseDuration);
         m_TxtClose.Value = m_CloseDuration.ToString();
     }
 
     protected override void OnClose()
     {
         m_AdView.HideAd();
-        CancelCountdown();
+        m_CloseTimer.Cancel();
     }
 
     private void OnTick(int tick)
@@ -53,11 +53,5 @@ public sealed class SplashPanel : AbstractPanel
         m_Listener = null;
         CloseSelfPanel();
         listener?.Invoke();
-    }
-
-    private void CancelCountdown()
-    {
-        Timer.S.Cancel(m_CloseTimer);
-        m_CloseTimer = -1;
     }
 }

@@ -9,6 +9,7 @@ public class FeedAndPortraitTests
     {
         var user = new Account_User_Query_Data_Receive("""{ "userToken": 12, "userData": [{ "name": "level", "value": 3 }] }""");
         Assert.Equal(("12", new keyValue("level", "3")), (user.userToken, Assert.Single(user.infoList)));
+        Assert.Equal([new keyValue("level", "")], new Account_User_Query_Data_Receive("""{ "userData": [{ "name": "level" }] }""").infoList);
 
         var games = new Game_All_Data("""{ "game_lists": [{ "game_icon_url_square": "i", "game_name": "n", "game_id": 4 }] }""");
         Assert.Equal([new Game_Info_Data("i", "n", "", "4")], games.game_Info_Datas);

@@ -10,7 +10,7 @@ public sealed class CreditDrawGroup : Behaviour
     private const float SLOW_STEP_SECONDS = 0.1f;
 
     // The watch outlives the screen, so the next screen's draw must be able to replace it.
-    private static int m_CoinRwdTimerId = -1;
+    private static readonly TimerSlot m_CoinRwdTimerId = new();
 
     [Authored] private Image m_CoverImg = null!;
     [Authored] private List<CreditDrawItemBase> m_RwdItemList = [];
@@ -72,7 +72,7 @@ public sealed class CreditDrawGroup : Behaviour
         switch (item?.propertyType)
         {
             case PropertyType.Coin:
-                WatchNetwork();
+                m_CoinRwdTimerId.StartReal(OnNetworkTick, 1, -1);
                 CreditServerMgr.S.MissionSubmit(item.portId, 0, 0, 1);
                 break;
             case PropertyType.IphonePiece or PropertyType.TvPiece:
@@ -101,7 +101,7 @@ public sealed class CreditDrawGroup : Behaviour
         }
 
         FinishDraw();
-        UIMgr.S.OpenPanel(CreditUI.CreditJackpotPopPanel, m_RwdId, missionId, recordId);
+        UIMgr.S.OpenTopPanel(CreditUI.CreditJackpotPopPanel, null, m_RwdId, missionId, recordId);
         CloseNetTip();
         RefreshTestTexts();
     }
@@ -171,7 +171,7 @@ public sealed class CreditDrawGroup : Behaviour
         if (isGained)
         {
             m_SaveData.GetSingleDrawItemData(m_RwdId)?.AddOneTime();
-            UIMgr.S.OpenPanel(CreditUI.CreditJackpotPopPanel, m_RwdId);
+            UIMgr.S.OpenTopPanel(CreditUI.CreditJackpotPopPanel, null, m_RwdId);
         }
         else
         {
@@ -201,20 +201,13 @@ public sealed class CreditDrawGroup : Behaviour
         return true;
     }
 
-    private void WatchNetwork()
-    {
-        Timer.S.Cancel(m_CoinRwdTimerId);
-        m_CoinRwdTimerId = Timer.S.Post2Really(OnNetworkTick, 1, -1);
-    }
-
     private void OnNetworkTick(int tick)
     {
         if (Network.Reachability == Reachability.None)
         {
             CreditUtils.ShowMessage(CreditDefine.CODE_NETWORK_NOTREACHABLE);
             m_IsOpenNetTip = true;
-            Timer.S.Cancel(m_CoinRwdTimerId);
-            m_CoinRwdTimerId = -1;
+            m_CoinRwdTimerId.Cancel();
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class CreditMyPrizeGroup : Behaviour
     {
         if (CreditJPInfoMgr.data.m_TotalPhoneChip >= CreditJPPrizeData.PRICE)
         {
-            UIMgr.S.OpenPanel(CreditUI.CreditPrizeAddressPanel);
+            UIMgr.S.OpenTopPanel(CreditUI.CreditPrizeAddressPanel);
             return;
         }
 

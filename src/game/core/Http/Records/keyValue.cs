@@ -3,8 +3,8 @@ namespace Plumbrix.Game;
 /// <summary>One named value of the data that the game's server keeps for a player.</summary>
 public sealed record keyValue(string name, string value)
 {
-    public keyValue(IReadOnlyDictionary<string, object?> entries)
-        : this($"{entries["name"]}", $"{entries["value"]}")
+    public keyValue(Dictionary<string, object?> entries)
+        : this(entries.TextAt("name"), entries.TextAt("value"))
     {
     }
 }

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Holds at most one timer: starting another cancels the one that runs.</summary>
-internal sealed class TimerSlot
+public sealed class TimerSlot
 {
     private const int NONE = -1;
 
