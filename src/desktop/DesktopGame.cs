@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Plumbrix.App;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Plumbrix.Desktop;
@@ -40,6 +41,9 @@ public sealed class DesktopGame : IDisposable
     }
 
     public GameApp App { get; }
+
+    /// <summary>The size of the window.</summary>
+    public SKSizeI PixelSize => m_Window.PixelSize;
 
     /// <summary>Runs frames at the game's rate until it is closed.</summary>
     public void Play()

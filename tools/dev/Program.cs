@@ -8,6 +8,7 @@ var tools = new Command("dev", "Tools for those who work on Plumbrix.")
     DriveCommand.Create(),
     ShotsCommand.Create(),
     ServerCommand.Create(),
+    BenchCommand.Create(),
     SoakCommand.Create(),
 };
 return tools.Parse(args).Invoke();

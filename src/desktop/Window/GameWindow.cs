@@ -55,6 +55,16 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(m_Window, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
     /// <summary>The size in the units of mouse positions, which on a dense display are larger than pixels.</summary>
     private SKSizeI Size
     {
@@ -69,9 +79,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>A cleared canvas on which the screen runs from (0, 0) to (720, 1280), or null when there is none.</summary>
     public SKCanvas? BeginFrame()
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(m_Window, &width, &height);
-        var pixels = new SKSizeI(width, height);
+        SKSizeI pixels = PixelSize;
         if (m_Surface.BeginFrame(pixels) is not { } canvas)
         {
             return null;

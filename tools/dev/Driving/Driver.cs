@@ -11,7 +11,7 @@ public partial class Driver : IDisposable
     // Real time. Only work that hangs ever takes this long.
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(90);
 
-    private readonly DataFolder m_Folder;
+    private readonly DataFolder? m_Folder;
 
     /// <summary>Gets the app ready on that data folder, without starting the game.</summary>
     public Driver(string dataFolder, int seed = 0)
@@ -19,8 +19,7 @@ public partial class Driver : IDisposable
         m_Folder = Plumbrix.App.DataFolder.Open(dataFolder);
         try
         {
-            Host = new HeadlessHost(m_Folder.FullPath, seed);
-            App = new GameApp(Host);
+            App = new GameApp(new HeadlessHost(m_Folder.FullPath, seed));
         }
         catch
         {
@@ -31,7 +30,14 @@ public partial class Driver : IDisposable
         Mixer = Runtime.GetOrCreate<Mixer>();
     }
 
-    public HeadlessHost Host { get; }
+    /// <summary>Drives an app that runs on another host, and stays its owner's.</summary>
+    protected Driver(GameApp app)
+    {
+        App = app;
+        Mixer = Runtime.GetOrCreate<Mixer>();
+    }
+
+    public HeadlessHost Host => (HeadlessHost)Runtime.Host;
 
     public GameApp App { get; }
 
@@ -39,7 +45,7 @@ public partial class Driver : IDisposable
 
     public Mixer Mixer { get; }
 
-    public string DataFolder => Host.DataFolder;
+    public string DataFolder => Runtime.Host.DataFolder;
 
     /// <summary>Runs frames. Before each, all background work is waited for, which makes a run repeatable.</summary>
     public void Frame(int count = 1)
@@ -58,14 +64,7 @@ public partial class Driver : IDisposable
             throw new DriverException("Background work did not end. A request that hangs must be marked as stalled.");
         }
 
-        Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
-        Runtime.Frame(seconds);
-        Mixer.Skip(seconds);
-        if (Host.IsQuitRequested)
-        {
-            Quit();
-        }
-
+        RunFrame(seconds);
         AfterFrame();
     }
 
@@ -108,10 +107,25 @@ public partial class Driver : IDisposable
 
     public void Dispose()
     {
-        App.Dispose();
-        Host.Clock.Save();
-        m_Folder.Dispose();
+        if (m_Folder is not null)
+        {
+            App.Dispose();
+            Host.Clock.Save();
+            m_Folder.Dispose();
+        }
+
         GC.SuppressFinalize(this);
+    }
+
+    protected virtual void RunFrame(double seconds)
+    {
+        Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Runtime.Frame(seconds);
+        Mixer.Skip(seconds);
+        if (Host.IsQuitRequested)
+        {
+            Quit();
+        }
     }
 
     protected virtual void AfterFrame()

@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Plumbrix.Tests;
+namespace Plumbrix.Dev;
 
-/// <summary>A program started by a test, and killed at the end of it if it still runs.</summary>
+/// <summary>A program that we started, and that is killed on disposal if it still runs.</summary>
 internal sealed class ChildProcess : IDisposable
 {
     /// <summary>Far more than anything needs, even on a busy machine.</summary>
@@ -39,14 +39,17 @@ internal sealed class ChildProcess : IDisposable
 
     public bool HasExited => m_Process.HasExited;
 
-    /// <summary>Starts one of our own programs, from beside the tests.</summary>
+    /// <summary>Starts one of our own programs, from beside this one.</summary>
     public static ChildProcess Ours(string assembly, string[] arguments, params (string, string?)[] environment) =>
-        new(Environment.ProcessPath!, [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], environment);
+        new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], environment);
 
     /// <summary>Waits for the end, and gives the exit status.</summary>
     public int Finish()
     {
-        Assert.True(m_Process.WaitForExit(Patience), $"{m_Process.StartInfo.FileName} did not end.\n{Errors}");
+        if (!m_Process.WaitForExit(Patience))
+        {
+            throw new TimeoutException($"{m_Process.StartInfo.FileName} did not end.\n{Errors}");
+        }
 
         // Only the wait without a limit also waits for the last of the output.
         m_Process.WaitForExit();

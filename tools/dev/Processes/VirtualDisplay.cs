@@ -1,8 +1,8 @@
 using SkiaSharp;
 
-namespace Plumbrix.Tests;
+namespace Plumbrix.Dev;
 
-/// <summary>An X server of a test's own, with a mouse to move and a screen to look at.</summary>
+/// <summary>An X server of our own, with a mouse to move and a screen to look at.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly TempFolder m_Folder = new();

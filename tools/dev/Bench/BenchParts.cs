@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using Norvex;
+using Plumbrix.Bare;
+using Plumbrix.Desktop;
+using Plumbrix.Game;
+
+namespace Plumbrix.Dev;
+
+/// <summary>Runs one part of the bench in this process, and prints its raw figures as "name value" lines.</summary>
+internal static class BenchParts
+{
+    public const int PileBalls = 50;
+    public const int PileFrames = 600;
+
+    private const double HeadlessSeconds = 180;
+    private const double PlaySeconds = 60;
+    private const int RestFrames = 300;
+
+    public static void Run(BenchPart part, string dataFolder)
+    {
+        if (part == BenchPart.Headless)
+        {
+            PlayHeadless(dataFolder);
+            return;
+        }
+
+        // From here on as the game's own Main.
+        EngineLog.Written += entry => Console.Error.WriteLine(entry);
+        using var game = new DesktopGame(dataFolder);
+        Start(game);
+        using var run = new WindowDriver(game);
+        switch (part)
+        {
+            case BenchPart.Screens:
+                foreach (var (screen, milliseconds) in ScreenTour.Take(run))
+                {
+                    Print($"open_{screen}", milliseconds);
+                }
+
+                break;
+            case BenchPart.Play:
+                Play(run);
+                break;
+            case BenchPart.Pile:
+                ThrowPiles(run);
+                break;
+        }
+    }
+
+    /// <summary>The value that a share of the values do not exceed.</summary>
+    public static double Percentile(IEnumerable<double> values, double share)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[(int)(sorted.Length * share)];
+    }
+
+    private static void PlayHeadless(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        File.WriteAllText(Path.Combine(dataFolder, "settings.json"), """{ "AppConfig": { "m_IsGuideActive": false } }""");
+        using var run = new Driver(dataFolder);
+
+        // The other parts run on the real clock, and should find that the player has only just left.
+        run.SetClock(DateTime.Now.AddSeconds(-2 * HeadlessSeconds));
+        run.StartPlaying();
+        long start = Stopwatch.GetTimestamp();
+        new BriskPlayer(run).Play(HeadlessSeconds);
+        Print("took_s", Stopwatch.GetElapsedTime(start).TotalSeconds);
+        Print("simulated_s", HeadlessSeconds);
+    }
+
+    // Unlike the rest, this runs on real time: the logo waits for it, and work goes on behind the logo.
+    private static void Start(DesktopGame game)
+    {
+        long frameStart = Stopwatch.GetTimestamp();
+        long RunUntil(Func<bool> condition)
+        {
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < ChildProcess.Patience;)
+            {
+                long previous = frameStart;
+                frameStart = Stopwatch.GetTimestamp();
+                game.Frame(Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds);
+                long shown = Stopwatch.GetTimestamp();
+                if (condition())
+                {
+                    return shown;
+                }
+            }
+
+            throw new DriverException("The game did not start. The data folder must hold a returning player.");
+        }
+
+        long logoShown = RunUntil(() => SceneObject.FindBehaviour<LogoPanel>() is not null);
+        long ballShown = RunUntil(() => BallMgr.S.BallInHand is not null);
+        Print("first_shown", logoShown);
+        Print("playable_ms", Stopwatch.GetElapsedTime(logoShown, ballShown).TotalMilliseconds);
+        Print("width", game.PixelSize.Width);
+        Print("height", game.PixelSize.Height);
+    }
+
+    private static void Play(WindowDriver run)
+    {
+        var player = new BriskPlayer(run);
+        Print("p99_ms", Percentile(run.Measure(() => player.Play(PlaySeconds)), 0.99));
+        Print("drops", player.Drops);
+        Print("closed", player.Closed);
+        Print("memory", Environment.WorkingSet);
+    }
+
+    private static void ThrowPiles(WindowDriver run)
+    {
+        Print("frame_ms", ThrowPile(run, PileBalls, PileFrames));
+        List<Behaviour> parts = [.. NodeFinder.ActiveNodes.SelectMany(node => node.SceneObject.Behaviours)];
+        Print("sprites", parts.Count(IsShownSprite));
+        Print("texts", run.Texts.Count);
+
+        run.Wait(4);
+        long allocated = run.Allocated;
+        run.Frame(RestFrames);
+        Print("idle_bytes", (double)(run.Allocated - allocated) / RestFrames);
+
+        // The pool holds a hundred balls, the one in hand among them.
+        BallMgr.S.BallInHand?.Recycle();
+        Print("double_frame_ms", ThrowPile(run, 2 * PileBalls, PileFrames / 2));
+    }
+
+    private static double ThrowPile(WindowDriver run, int balls, int frames)
+    {
+        BallMgr.S.Balls.ToList().ForEach(ball => ball.Recycle());
+        for (int i = 0; i < balls; i++)
+        {
+            var (level, x, height) = Pile.Place(i);
+            run.Lay(level, x, height);
+        }
+
+        // Merging would leave a handful within seconds.
+        BallMgr.S.EnableAllCheckCol(false);
+        List<double> lengths = run.Measure(() =>
+        {
+            for (int i = 0; i < frames; i += Pile.ThrowEvery)
+            {
+                BallMgr.S.ForceAllBall();
+                run.Frame(Pile.ThrowEvery);
+            }
+        });
+        return BallMgr.S.Balls.Count == balls
+            ? Percentile(lengths, 0.5)
+            : throw new DriverException($"Only {BallMgr.S.Balls.Count} of {balls} balls stayed on the board.");
+    }
+
+    private static bool IsShownSprite(Behaviour part) =>
+        part is SpriteRenderer { Enabled: true, Color.A: > 0 } or Image { IsShowing: true } or RawImage { IsShowing: true };
+
+    private static void Print(string name, double value) => Console.WriteLine($"{name} {value:R}");
+}
