@@ -28,9 +28,9 @@ need_packages() {
   echo "Some packages are missing: sudo apt-get install ${missing[*]}" >&2
 }
 
-# Builds a project, and shows the compiler's output only when that fails.
+# Builds a project into artifacts/publish, and shows the compiler's output only when that fails.
 build() {
   local output
   [ -d "$root/artifacts" ] || echo "Building for the first time ..." >&2
-  output=$(dotnet build "$root/$1" -c Release -v q </dev/null 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet publish "$root/$1" -c Release -v q </dev/null 2>&1) || { echo "$output" >&2; exit 1; }
 }

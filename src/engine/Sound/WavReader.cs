@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Norvex.Engine;
 
@@ -60,6 +61,11 @@ internal static class WavReader
 
     private static short[] ReadSamples(ReadOnlySpan<byte> data, Format format)
     {
+        if (format.Bits == 16 && BitConverter.IsLittleEndian)
+        {
+            return MemoryMarshal.Cast<byte, short>(data).ToArray();
+        }
+
         int width = format.Bits / 8;
         var samples = new short[data.Length / width];
         for (int i = 0; i < samples.Length; i++)

@@ -82,7 +82,7 @@ public class PackerTests
         package.Repack(("art/kit/dot.svg", TestPackage.Square.Replace("FF0000", "00FF00")));
         Assert.NotEqual(first, File.ReadAllBytes(package.Path));
         Assert.Equal(sounds, package.Read("Assets/content/sounds"));
-        Assert.Equal(2, Directory.GetFiles(package.CacheFolder).Length);
+        Assert.Equal(cached.Length, Directory.GetFiles(package.CacheFolder).Length);
         Assert.Single(cached, File.Exists);
     }
 

@@ -10,7 +10,7 @@ internal static class ScreenTour
     // Long enough for a card to spring open, and for what the server answers to be shown.
     private const double OpeningSeconds = 0.6;
 
-    private static readonly (string Name, object[] Args)[] s_Screens =
+    public static readonly (string Name, object[] Args)[] Screens =
     [
         ("CreditJackpotPanel", []), ("CreditJackpotPopPanel", [0]), ("CreditPrizeAddressPanel", []),
         ("CreditSignPanel", []), ("CreditTaskPanel", []), ("CreditRankPanel", []), ("CreditWheelPanel", []),
@@ -35,7 +35,7 @@ internal static class ScreenTour
         yield return ("SampleInterstitialAd", Opening(run, () => AdsMgr.S.GetAdInterface("Inter0")!.ShowAd("")));
         run.CloseAd();
 
-        foreach (var (name, args) in s_Screens)
+        foreach (var (name, args) in Screens)
         {
             int id = UIDataTable.Get(name)!.uiID;
             yield return (name, Opening(run, () => UIMgr.S.OpenPanel(id, args)));

@@ -79,8 +79,11 @@ internal sealed class Drawing
     {
         FontChoice.Apply(m_Svg);
         string svg = m_Svg.ToString(SaveOptions.DisableFormatting);
-        byte[] png = cache.GetOrMake(svg, () => Source.Blame(() => Rasteriser.ToPng(svg, m_Size, m_Density)));
-        return SpriteData.Write(png, m_Density, m_Border, m_Pivot);
+        bool hasSmallCopy = m_Density > 1 && Math.Min(m_Size.X, m_Size.Y) >= 1;
+        return SpriteData.Write(Png(m_Density), hasSmallCopy ? Png(1) : [], m_Density, m_Border, m_Pivot);
+
+        byte[] Png(float density) =>
+            cache.GetOrMake($"{density} {svg}", () => Source.Blame(() => Rasteriser.ToPng(svg, m_Size, density)));
     }
 
     private static bool IsInherited(XAttribute attribute) =>

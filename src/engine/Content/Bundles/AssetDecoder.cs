@@ -14,7 +14,7 @@ internal static class AssetDecoder
         {
             if (entry.Kind == AssetKind.Shader)
             {
-                return Shader.Find(Encoding.UTF8.GetString(entry.Data));
+                return Shader.Find(Encoding.UTF8.GetString(entry.Data.Span));
             }
 
             Asset asset = entry.Kind switch
@@ -23,8 +23,8 @@ internal static class AssetDecoder
                 AssetKind.Scene => FromJson(json => new SceneAsset(new NodeTree(json, binder))),
                 AssetKind.Config => FromJson(json => ConfigAsset.Read(json, binder)),
                 AssetKind.Sprite => SpriteData.Read(name, entry.Data),
-                AssetKind.Sound => AudioClip.FromWav(name, entry.Data),
-                AssetKind.Text => new TextAsset(entry.Data),
+                AssetKind.Sound => AudioClip.FromWav(name, entry.Data.Span),
+                AssetKind.Text => new TextAsset(entry.Data.ToArray()),
                 _ => throw new InvalidDataException("It is of an unknown kind."),
             };
             asset.Name = name;

@@ -13,7 +13,7 @@ public enum AssetKind : byte
 }
 
 /// <summary>One asset in its stored form.</summary>
-public sealed record BundleEntry(string Name, AssetKind Kind, byte[] Data);
+public sealed record BundleEntry(string Name, AssetKind Kind, ReadOnlyMemory<byte> Data);
 
 /// <summary>The bundle format: a signature, a count, and each entry's name, kind, length and bytes.</summary>
 public static class BundleFile
@@ -31,12 +31,13 @@ public static class BundleFile
             writer.Write(entry.Name);
             writer.Write((byte)entry.Kind);
             writer.Write(entry.Data.Length);
-            writer.Write(entry.Data);
+            writer.Write(entry.Data.Span);
         }
 
         return stream.ToArray();
     }
 
+    /// <summary>The entries, which go on referring to the bytes instead of copying them.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole bundle.</exception>
     public static List<BundleEntry> Read(byte[] bytes)
     {
@@ -56,8 +57,9 @@ public static class BundleFile
                 var kind = (AssetKind)reader.ReadByte();
                 uint length = reader.ReadUInt32();
                 entries.Add(length <= stream.Length - stream.Position
-                    ? new BundleEntry(name, kind, reader.ReadBytes((int)length))
+                    ? new BundleEntry(name, kind, bytes.AsMemory((int)stream.Position, (int)length))
                     : throw new EndOfStreamException());
+                stream.Position += length;
             }
 
             return entries;

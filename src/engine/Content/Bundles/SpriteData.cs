@@ -2,26 +2,32 @@ using System.Runtime.InteropServices;
 
 namespace Norvex.Engine;
 
-/// <summary>The stored form of a sprite: its density, border and pivot, and then a PNG.</summary>
+/// <summary>
+/// The stored form of a sprite: its density, border and pivot, the length of a PNG, that PNG, and for dense art a
+/// second one with a pixel to the unit.
+/// </summary>
 public static class SpriteData
 {
-    private const int HeaderSize = 7 * sizeof(float);
+    private const int LengthOffset = 7 * sizeof(float);
+    private const int HeaderSize = LengthOffset + sizeof(int);
 
-    public static byte[] Write(byte[] png, float density, Insets border, Vector2 pivot)
+    public static byte[] Write(byte[] png, byte[] smallPng, float density, Insets border, Vector2 pivot)
     {
         ReadOnlySpan<float> header = [density, border.Left, border.Top, border.Right, border.Bottom, pivot.X, pivot.Y];
-        return [.. MemoryMarshal.AsBytes(header), .. png];
+        return [.. MemoryMarshal.AsBytes(header), .. BitConverter.GetBytes(png.Length), .. png, .. smallPng];
     }
 
-    internal static Sprite Read(string name, ReadOnlySpan<byte> data)
+    internal static Sprite Read(string name, ReadOnlyMemory<byte> data)
     {
-        if (data.Length < HeaderSize || Texture.Decode(data[HeaderSize..]) is not { } texture)
+        int length = data.Length < HeaderSize ? -1 : BitConverter.ToInt32(data.Span[LengthOffset..]);
+        if (length < 0 || length > data.Length - HeaderSize || Texture.FromPng(data.Slice(HeaderSize, length)) is not { } texture)
         {
             throw new InvalidDataException("It holds no picture.");
         }
 
         texture.Name = name;
-        ReadOnlySpan<float> header = MemoryMarshal.Cast<byte, float>(data[..HeaderSize]);
+        texture.SmallCopy = Texture.FromPng(data[(HeaderSize + length)..]);
+        ReadOnlySpan<float> header = MemoryMarshal.Cast<byte, float>(data.Span[..LengthOffset]);
         var border = new Insets(header[1], header[2], header[3], header[4]);
         return new Sprite(texture, null, border, density: header[0], pivot: new Vector2(header[5], header[6]));
     }

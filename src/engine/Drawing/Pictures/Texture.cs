@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SkiaSharp;
 
 namespace Norvex.Engine;
@@ -7,9 +8,14 @@ public class Texture : Asset, IDisposable
 {
     private const int MaxSide = 16384;
 
+    // How far a ready-made small copy may be enlarged; a card that springs open overshoots by less.
+    private const float MaxEnlargement = 1.15f;
+
+    private ReadOnlyMemory<byte> m_Png;
     private SKImage? m_Image;
     private SKBitmap? m_Pixels;
     private SKShader? m_Shader;
+    private Texture? m_Half;
 
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height)
@@ -32,7 +38,10 @@ public class Texture : Asset, IDisposable
     public bool Repeat { get; set { field = value; DropShader(); } }
 
     /// <summary>What to draw; null once disposed, so a stale reference draws nothing.</summary>
-    internal SKImage? Image => IsDisposed ? null : m_Image ??= SKImage.FromBitmap(Pixels);
+    internal SKImage? Image => IsDisposed ? null : m_Image ??= OpenPng() ?? SKImage.FromBitmap(Pixels);
+
+    /// <summary>The same picture ready-made at a lower density, which spares decoding this one on most displays.</summary>
+    internal Texture? SmallCopy { get; set; }
 
     internal SKSamplingOptions Sampling => Smooth
         ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)
@@ -56,7 +65,7 @@ public class Texture : Asset, IDisposable
             {
                 m_Pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
                 m_Pixels.Erase(SKColors.Empty);
-                m_Image?.ReadPixels(m_Pixels.Info, m_Pixels.GetPixels());
+                (m_Image ??= OpenPng())?.ReadPixels(m_Pixels.Info, m_Pixels.GetPixels());
             }
 
             return m_Pixels;
@@ -98,7 +107,7 @@ public class Texture : Asset, IDisposable
         SKColor bytes = color.ToSkia();
         Span<byte> pixel = Pixels.GetPixelSpan().Slice(Offset(x, y), 4);
         (pixel[0], pixel[1], pixel[2], pixel[3]) = (bytes.Red, bytes.Green, bytes.Blue, bytes.Alpha);
-        DropImage();
+        NoteChange();
     }
 
     /// <summary>All pixels, row by row from the bottom.</summary>
@@ -126,7 +135,7 @@ public class Texture : Asset, IDisposable
     public void Fill(Color color)
     {
         Pixels.Erase(color.ToSkia());
-        DropImage();
+        NoteChange();
     }
 
     /// <summary>A copy of one area; what lies outside the picture is transparent.</summary>
@@ -153,20 +162,48 @@ public class Texture : Asset, IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Frees the pixels of a decoded picture; should it be drawn again, it is decoded again.</summary>
+    /// <summary>Reads only the size of a PNG, and keeps the bytes for its first use; null when it is none.</summary>
+    internal static Texture? FromPng(ReadOnlyMemory<byte> png)
+    {
+        if (png.Length < 24 || !png.Span[12..].StartsWith("IHDR"u8))
+        {
+            return null;
+        }
+
+        int width = BinaryPrimitives.ReadInt32BigEndian(png.Span[16..]);
+        int height = BinaryPrimitives.ReadInt32BigEndian(png.Span[20..]);
+        return width is > 0 and <= MaxSide && height is > 0 and <= MaxSide ? new(width, height) { m_Png = png } : null;
+    }
+
+    /// <summary>The smallest version of the picture that is sharp at that many device pixels to one of its own.</summary>
+    internal Texture ForScale(float scale)
+    {
+        if (!Smooth || IsDisposed)
+        {
+            return this;
+        }
+
+        // Blending neighbours is enough down to half the size; below that it would skip pixels.
+        Texture? smaller = SmallCopy is not null && scale * Width <= SmallCopy.Width * MaxEnlargement ? SmallCopy
+            : scale < 0.5f && Width > 1 && Height > 1 ? m_Half ??= MakeHalf()
+            : null;
+        return smaller?.ForScale(scale * Width / smaller.Width) ?? this;
+    }
+
+    /// <summary>Frees the pixels of a stored picture; should it be drawn again, it is decoded again.</summary>
     internal void ReleasePixels()
     {
-        using SKData? encoded = m_Image?.EncodedData;
-        if (encoded is not null)
+        if (!m_Png.IsEmpty)
         {
-            Replace(SKImage.FromEncodedData(encoded));
+            DropImage();
+            SmallCopy?.ReleasePixels();
         }
     }
 
     /// <summary>Swaps the whole content for an image of the same size.</summary>
     private protected void Replace(SKImage? image)
     {
-        DropImage();
+        NoteChange();
         m_Pixels?.Dispose();
         m_Pixels = null;
         m_Image = image;
@@ -179,6 +216,13 @@ public class Texture : Asset, IDisposable
         return white;
     }
 
+    private Texture MakeHalf()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((Width + 1) / 2, (Height + 1) / 2));
+        surface.Canvas.DrawImage(Image, surface.Canvas.DeviceClipBounds, new SKSamplingOptions(SKFilterMode.Linear));
+        return From(surface.Snapshot());
+    }
+
     private int Offset(int x, int y) => ((Height - 1 - y) * Width + x) * 4;
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
@@ -187,11 +231,22 @@ public class Texture : Asset, IDisposable
         return data.ToArray();
     }
 
+    private SKImage? OpenPng() => m_Png.IsEmpty ? null : SKImage.FromEncodedData(m_Png.Span);
+
+    // What was stored no longer shows this picture.
+    private void NoteChange()
+    {
+        DropImage();
+        SmallCopy?.Dispose();
+        (m_Png, SmallCopy) = (default, null);
+    }
+
     private void DropImage()
     {
         DropShader();
         m_Image?.Dispose();
-        m_Image = null;
+        m_Half?.Dispose();
+        (m_Image, m_Half) = (null, null);
     }
 
     private void DropShader()

@@ -117,15 +117,18 @@ internal sealed class Painter
 
     public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color)
     {
-        if (texture.Image is not { } image)
+        // Choosing the size here is far cheaper than leaving it to each pixel, above all without a graphics card.
+        if (patches.IsEmpty || texture.ForScale(ScaleOf(patches[0])).Image is not { } image)
         {
             return;
         }
 
         SetColor(color);
+        var toImage = SKMatrix.CreateScale((float)image.Width / texture.Width, (float)image.Height / texture.Height);
+        var sampling = new SKSamplingOptions(texture.Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
         foreach (Patch patch in patches)
         {
-            m_Canvas.DrawImage(image, patch.Source.ToSkia(texture), patch.Target.ToSkia(), texture.Sampling, m_Paint);
+            m_Canvas.DrawImage(image, toImage.MapRect(patch.Source.ToSkia(texture)), patch.Target.ToSkia(), sampling, m_Paint);
         }
     }
 
@@ -169,6 +172,13 @@ internal sealed class Painter
 
         matrix[18] = 1f;
         return SKColorFilter.CreateColorMatrix(matrix);
+    }
+
+    /// <summary>Device pixels to a pixel of the texture, along the axis on which the patch is squeezed most.</summary>
+    private float ScaleOf(Patch patch)
+    {
+        Vector2 stretch = Vector2.Abs(patch.Target.Size / patch.Source.Size);
+        return NodeScale * MathF.Min(stretch.X, stretch.Y);
     }
 
     private void Enter(Matrix3x2 localToSurface) => SetMatrix(s_Flip * localToSurface * m_SurfaceToDevice);
