@@ -77,6 +77,19 @@ public class SoakTests
     }
 
     [Fact]
+    public void AChangeThatQuittingDoesNotSaveIsAViolation()
+    {
+        List<string> violations = Sabotage(run =>
+        {
+            CreditJPInfoMgr.Save();
+            CreditJPInfoMgr.data.m_HvEnterDraw_Main = 7;
+            run.Play(new Bot(run, new Random(1)), until: () => true);
+        });
+
+        AssertReported(violations, "CreditJackpotData was not saved");
+    }
+
+    [Fact]
     public void BeingStuckIsAViolation()
     {
         AssertReported(Sabotage(run => PlayAfter(run, () => OverlayView.Open("Trap", modal: true))), "cannot be left: Trap");

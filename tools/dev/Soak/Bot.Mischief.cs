@@ -14,10 +14,14 @@ internal sealed partial class Bot
 
     private int m_WanderMoves;
     private bool m_HasBegun;
+    private double m_HurryEnds;
     private double m_TroubleEnds = double.PositiveInfinity;
 
     /// <summary>Whether it is trying out whatever is on the screen, rather than playing or looking for the way back.</summary>
     public bool IsWandering => m_WanderMoves > 0;
+
+    // Dropping blindly and as fast as the game allows fills the board, and makes pop-ups collide.
+    private bool IsHurrying => run.Seconds < m_HurryEnds;
 
     private bool TryMischief()
     {
@@ -33,12 +37,12 @@ internal sealed partial class Bot
             BeginTrouble();
         }
 
-        if (!IsWandering && dice.Chance(0.03))
+        if (!IsWandering && !IsHurrying && dice.Chance(0.03))
         {
             m_WanderMoves = dice.Next(3, 60);
         }
 
-        if (!IsWandering && !dice.Chance(0.08))
+        if (!IsWandering && !dice.Chance(IsHurrying && run.IsAtBoard ? 0.02 : 0.08))
         {
             return false;
         }
@@ -48,6 +52,7 @@ internal sealed partial class Bot
         {
             0 => PassMidnight,
             1 => GrantWindfall,
+            2 => () => m_HurryEnds = run.Seconds + dice.Between(30, 240),
             < 8 => Minimise,
             < 16 => PressEscape,
             < 20 => Stutter,

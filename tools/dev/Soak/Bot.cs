@@ -85,14 +85,14 @@ internal sealed partial class Bot(SoakRun run, Random dice)
 
         m_WasPlaying = true;
         BallBase? inHand = BallMgr.S.BallInHand;
-        if (BallMgr.S.Balls.FirstOrDefault(ball => ball.canClick) is { } bag && dice.Chance(0.5))
+        if (BallMgr.S.Balls.FirstOrDefault(BoardCheck.IsRedBag) is { } bag && dice.Chance(0.5))
         {
             run.Note("taps the red bag");
             run.Tap(run.PointOf(bag.Transform));
         }
         else if (inHand is not null)
         {
-            run.DropAt(Aim(inHand));
+            run.DropAt(IsHurrying ? dice.Between(-Reach, Reach) : Aim(inHand));
         }
 
         if (inHand is not null && BallMgr.S.BallInHand != inHand)
@@ -100,7 +100,7 @@ internal sealed partial class Bot(SoakRun run, Random dice)
             run.Record["drops"]++;
         }
 
-        run.Wait(dice.Between(0.8f, 2.2f));
+        run.Wait(IsHurrying ? dice.Between(0, 0.4f) : dice.Between(0.8f, 2.2f));
     }
 
     // At the highest ball of the same level, though a hand is never quite steady.

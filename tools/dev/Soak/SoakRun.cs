@@ -79,6 +79,7 @@ internal sealed class SoakRun : Driver
 
             Settle();
             Quit();
+            SaveCheck.Check(this);
         }
         catch (Exception e)
         {

@@ -21,6 +21,8 @@ internal sealed class BoardCheck(SoakRun run)
     private BallMgr? m_Board;
     private double m_NextLook;
 
+    public static bool IsRedBag(BallBase ball) => ball is { canClick: true, level: BallBase.RedBagLevel };
+
     /// <summary>For every frame: a ball that has left the board is soon swept away.</summary>
     public void Check()
     {
@@ -55,7 +57,7 @@ internal sealed class BoardCheck(SoakRun run)
         List<BallBase> all = board.SceneObject.GetAllInChildren<BallBase>();
 
         // A red bag neither merges nor ends the run until it is collected.
-        List<BallBase> balls = [.. board.Balls.Where(ball => !ball.canClick)];
+        List<BallBase> balls = [.. board.Balls.Where(ball => !IsRedBag(ball))];
         foreach (BallBase ball in balls)
         {
             float height = MiddleOf(ball).Y;
