@@ -31,6 +31,7 @@ public class SoakTests
         List<string> violations = Sabotage(run =>
         {
             Timer.S.Post2Scale(_ => throw new InvalidOperationException("Out of beans"), 0.1f);
+            Timer.S.Post2Scale(_ => Record.Exception(() => new Dictionary<int, int>()[42]), 0.1f);
             run.Lay(3, -300).canCheckFlag = false;
             run.Lay(3, -230).canCheckFlag = false;
             run.Lay(1, 200, height: 400).Get<PhysicsBody>()!.Kind = BodyKind.Kinematic;
@@ -46,7 +47,7 @@ public class SoakTests
         });
 
         AssertReported(
-            violations, "Out of beans", "unmerged", "hangs in the air", "hangs at the top", "outside", "not a number");
+            violations, "Out of beans", "'42'", "unmerged", "hangs in the air", "hangs at the top", "outside", "not a number");
         Assert.Contains("replay: ./dev soak --seed 0 --minutes 1 --calm", violations[0]);
     }
 

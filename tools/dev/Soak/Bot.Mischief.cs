@@ -52,8 +52,8 @@ internal sealed partial class Bot
         {
             0 => PassMidnight,
             1 => GrantWindfall,
-            2 => () => m_HurryEnds = run.Seconds + dice.Between(30, 240),
-            < 8 => Minimise,
+            < 4 => () => m_HurryEnds = run.Seconds + dice.Between(30, 240),
+            < 10 => Minimise,
             < 16 => PressEscape,
             < 20 => Stutter,
             < 24 => TurnWheel,
@@ -131,6 +131,11 @@ internal sealed partial class Bot
         if (run.Host.TextEntry is not null)
         {
             run.Type(text);
+        }
+
+        if (dice.Chance(0.6))
+        {
+            TapOneOf(["BtnWithdraw", "BtnConfirm"]);
         }
     }
 

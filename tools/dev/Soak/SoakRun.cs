@@ -12,6 +12,7 @@ internal sealed class SoakRun : Driver
 
     private readonly ConcurrentQueue<LogEntry> m_Complaints = new();
     private readonly TextWriter m_Trace;
+    private readonly ExceptionCheck m_Exceptions;
     private readonly BoardCheck m_Board;
     private readonly ScreenCheck m_Screens;
     private readonly GrowthCheck m_Growth;
@@ -20,7 +21,12 @@ internal sealed class SoakRun : Driver
         : base(dataFolder, record.Plan.Seed)
     {
         (Record, m_Trace) = (record, trace);
-        (m_Board, m_Screens, m_Growth, Balance) = (new(this), new(this), new(this), new(this));
+        m_Exceptions = new ExceptionCheck(this);
+        m_Board = new BoardCheck(this);
+        m_Screens = new ScreenCheck(this);
+        m_Growth = new GrowthCheck(this);
+        Balance = new BalanceCheck(this);
+        Runtime.Quitting += m_Exceptions.Dispose;
         EngineLog.Written += entry =>
         {
             if (entry.Kind != LogKind.Info)
@@ -83,7 +89,7 @@ internal sealed class SoakRun : Driver
         }
         catch (Exception e)
         {
-            Report($"exception: {e.Message}", $"\n{e}");
+            m_Exceptions.Add(e);
         }
 
         ReadLog();
@@ -123,14 +129,9 @@ internal sealed class SoakRun : Driver
     {
         while (m_Complaints.TryDequeue(out LogEntry entry))
         {
-            if (entry.Kind == LogKind.Exception)
-            {
-                Report($"exception: {entry.Message}", $"\n{entry.Exception}");
-            }
-            else
-            {
-                Note($"{entry}");
-            }
+            Note($"[{entry.Kind}] {entry.Message}");
         }
+
+        m_Exceptions.Check();
     }
 }
