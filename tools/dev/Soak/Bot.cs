@@ -13,7 +13,8 @@ internal sealed partial class Bot(SoakRun run, Random dice)
     private const float Reach = 250;
 
     // Controls by their nodes' names. A screen with none of these is left by trial and error.
-    private static readonly string[] s_Claims = ["BtnCollect", "GetButton", "BtnSignIn", "BtnGet", "BtnFinish"];
+    private static readonly string[] s_Claims =
+        ["BtnCollect", "GetButton", "BtnSignIn", "BtnGet", "BtnFinish", "ButtonOk"];
     private static readonly string[] s_Offers =
         ["BtnDouble", "BtnAD", "OPenPackButton", "BtnRevive", "BtnWheel", "BtnDraw"];
     private static readonly string[] s_Exits =
@@ -123,6 +124,11 @@ internal sealed partial class Bot(SoakRun run, Random dice)
         if (m_WantsOffer && m_OffersLeft > 0 && TapOneOf(s_Offers))
         {
             m_OffersLeft--;
+        }
+        else if (m_Covers.Contains("GuideHandPanel") && dice.Chance(0.3))
+        {
+            // The tutorial's forced tap goes past the controls, which are all locked.
+            Tap(run.Find("MainPanel/Beans"));
         }
         else if (m_VainTries > 10 && dice.Chance(0.5))
         {
