@@ -10,9 +10,14 @@ public sealed partial class AdsMgr : TSingleton<AdsMgr>
     private bool m_IsNoAds;
     private bool m_IsInit;
     private bool m_IsDataInit;
+    private bool m_IsAdPause;
 
     /// <summary>Set once the show flow has started a full-screen ad.</summary>
-    public bool IsAdPause { get; set; }
+    public bool IsAdPause
+    {
+        get => m_IsAdPause;
+        set => m_IsAdPause = value;
+    }
 
     /// <summary>While on, only forced requests show an ad. It survives restarts.</summary>
     public bool isNoAdsMode

@@ -3,11 +3,12 @@ namespace Norvex;
 /// <summary>A running tutorial. Once its triggers are ready it tracks all its remaining steps side by side.</summary>
 public sealed class Guide(int id) : GuideTriggerHandler
 {
+    private readonly int m_GuideId = id;
     private List<GuideStep>? m_GuideSteps;
     private bool m_IsActive;
     private int m_LastFinishStepID;
 
-    public int guideID => id;
+    public int guideID => m_GuideId;
 
     /// <summary>Whether that step, or a later one, is finished.</summary>
     public bool IsStepFinish(int stepID) => m_LastFinishStepID >= stepID;
@@ -23,8 +24,9 @@ public sealed class Guide(int id) : GuideTriggerHandler
         m_IsActive = true;
         if (m_GuideSteps is null)
         {
-            m_LastFinishStepID = GuideMgr.S.GetGuideLastStep(id);
-            foreach (TDGuideStep row in TDGuideStepTable.GetDataAsGuideID(id).Where(row => !IsStepFinish(row.id)))
+            m_LastFinishStepID = GuideMgr.S.GetGuideLastStep(m_GuideId);
+            List<TDGuideStep> rows = TDGuideStepTable.GetDataAsGuideID(m_GuideId);
+            foreach (TDGuideStep row in rows.Where(row => !IsStepFinish(row.id)))
             {
                 AddStep(new GuideStep(row.id));
             }
@@ -35,8 +37,8 @@ public sealed class Guide(int id) : GuideTriggerHandler
             return false;
         }
 
-        Log.i("#Guide Start:" + id);
-        EventSystem.S.Send(EngineEventID.OnGuideIdChange, id);
+        Log.i("#Guide Start:" + m_GuideId);
+        EventSystem.S.Send(EngineEventID.OnGuideIdChange, m_GuideId);
         TrackNextStep();
         return true;
     }
@@ -56,7 +58,8 @@ public sealed class Guide(int id) : GuideTriggerHandler
             GuideMgr.S.FinishStep(step);
         }
 
-        if (!forceFinishAllSteps && TDGuideStepTable.GetGuideLastStep(id) is { } last && last.id != m_LastFinishStepID)
+        TDGuideStep? last = TDGuideStepTable.GetGuideLastStep(m_GuideId);
+        if (!forceFinishAllSteps && last is not null && last.id != m_LastFinishStepID)
         {
             TrackNextStep();
             return;
@@ -64,15 +67,15 @@ public sealed class Guide(int id) : GuideTriggerHandler
 
         ClearSelf();
         GuideMgr.S.FinishGuide(this);
-        Log.i("#Guide Finish:" + id);
+        Log.i("#Guide Finish:" + m_GuideId);
     }
 
     protected override bool CheckNeedJump() =>
-        TDGuideTable.GetData(id) is not { } row
+        TDGuideTable.GetData(m_GuideId) is not { } row
         || LoadTrigger(row.jumpTrigger, row.commonParam)?.TrueForAll(trigger => trigger.isReady) == true;
 
     protected override List<ITrigger>? GetTriggerArray() =>
-        TDGuideTable.GetData(id) is { } row ? LoadTrigger(row.trigger, row.commonParam) : null;
+        TDGuideTable.GetData(m_GuideId) is { } row ? LoadTrigger(row.trigger, row.commonParam) : null;
 
     protected override void OnAllTriggerEvent(bool ready)
     {

@@ -5,15 +5,22 @@ public sealed class GuideStep(int id) : GuideTriggerHandler
 {
     private const string AnalyticsEvent = "Guide";
 
+    private readonly int m_GuideStepID = id;
     private List<AbstractGuideCommand>? m_Commands;
     private bool m_IsActive;
+    private Guide? m_Guide;
 
-    public int stepID => id;
+    public int stepID => m_GuideStepID;
 
-    public Guide? guide { get; set; }
+    public Guide? guide
+    {
+        get => m_Guide;
+        set => m_Guide = value;
+    }
 
     private bool IsItsTurn =>
-        TDGuideStepTable.GetData(id) is not { requireStepId: > 0 and var required } || guide?.IsStepFinish(required) == true;
+        TDGuideStepTable.GetData(m_GuideStepID) is not { requireStepId: > 0 and var required }
+        || guide?.IsStepFinish(required) == true;
 
     /// <summary>Starts the commands; false when the row gives none.</summary>
     public bool ActiveSelf()
@@ -29,8 +36,8 @@ public sealed class GuideStep(int id) : GuideTriggerHandler
             return false;
         }
 
-        Log.i("#GuideStep Start:" + id);
-        DataAnalysisMgr.S.CustomEvent(AnalyticsEvent, $"Start_{id}");
+        Log.i("#GuideStep Start:" + m_GuideStepID);
+        DataAnalysisMgr.S.CustomEvent(AnalyticsEvent, $"Start_{m_GuideStepID}");
         m_IsActive = true;
         foreach (AbstractGuideCommand command in m_Commands)
         {
@@ -48,15 +55,15 @@ public sealed class GuideStep(int id) : GuideTriggerHandler
         if (m_IsActive)
         {
             StopCommands(forceClean: false);
-            DataAnalysisMgr.S.CustomEvent(AnalyticsEvent, $"Finish_{id}");
-            Log.i("#GuideStep Finish:" + id);
+            DataAnalysisMgr.S.CustomEvent(AnalyticsEvent, $"Finish_{m_GuideStepID}");
+            Log.i("#GuideStep Finish:" + m_GuideStepID);
         }
     }
 
     public void OnCommandFinish() => guide?.OnStepFinish(this, forceFinishAllSteps: false);
 
     protected override List<ITrigger>? GetTriggerArray() =>
-        TDGuideStepTable.GetData(id) is { } row ? LoadTrigger(row.trigger, row.commonParam) : null;
+        TDGuideStepTable.GetData(m_GuideStepID) is { } row ? LoadTrigger(row.trigger, row.commonParam) : null;
 
     protected override void OnAllTriggerEvent(bool ready)
     {
@@ -71,7 +78,9 @@ public sealed class GuideStep(int id) : GuideTriggerHandler
     }
 
     private List<AbstractGuideCommand>? LoadCommands() =>
-        TDGuideStepTable.GetData(id) is { } row ? GuideConfigParamProcess.LoadCommands(row.command, row.commonParam) : null;
+        TDGuideStepTable.GetData(m_GuideStepID) is { } row
+            ? GuideConfigParamProcess.LoadCommands(row.command, row.commonParam)
+            : null;
 
     private void StopCommands(bool forceClean)
     {

@@ -31,7 +31,9 @@ public static class GuideInfoHelper
     /// <summary>Replaces all of the game's copies by the editor's.</summary>
     public static void ExportAllGuideInfos()
     {
-        Directory.Delete(RuntimeFolder, recursive: true);
+        string folder = RuntimeFolder;
+        Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
         foreach (string file in Directory.GetFiles(EditorFolder))
         {
             Export(Path.GetFileName(file), SerializeHelper.DeserializeJson<GuideInfo>(file, encry: false));

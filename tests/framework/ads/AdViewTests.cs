@@ -14,9 +14,11 @@ public class AdViewTests
         AdMixViewView patient = MixView("LevelMixView");
         AdMixViewView hasty = MixView("FailMixView");
         AdMixViewView closed = MixView("InfoMixView");
+        AdMixViewView gone = MixView("ActMixView");
         hasty.SetRetryParams(1, 2);
-        Array.ForEach([patient, hasty, closed], view => view.ShowAd(0, 870, AdMixAnchor.Top));
+        Array.ForEach([patient, hasty, closed, gone], view => view.ShowAd(0, 870, AdMixAnchor.Top));
         closed.HideAd();
+        gone.SceneObject.Destroy();
 
         run.Wait(8);
         Assert.Equal(["sample-mix-level"], run.AdCalls("show"));
@@ -78,11 +80,25 @@ public class AdViewTests
     });
 
     [Fact]
+    public void ABannerComesBackAfterEveryUnitHasFailed() => AdRig.Run(run =>
+    {
+        run.AdScript().Outcome = Outcome.Refuse;
+        AdRig.Start();
+        AdsMgr.S.ShowBannerAd("MainBanner", null, AdPosition.Bottom, 0, 0);
+        run.Wait(40);
+        Assert.False(run.Has("SampleBannerAd"));
+
+        run.AdScript().Outcome = Outcome.Succeed;
+        run.Wait(30);
+        Assert.Equal(["sample-banner-high"], run.AdCalls("show"));
+    });
+
+    [Fact]
     public void ABannerViewShowsItsBannerWhileItIsActive() => AdRig.Run(run =>
     {
         AdRig.Start();
         var node = new SceneObject("Banner", UIMgr.S.uiRoot.panelRoot);
-        node.Author<AdBannerView>(("m_AdPlacementName", "MainBanner"), ("adSize", AdSize.Parse("320 50")));
+        node.Author<AdBannerView>(("m_AdPlacementName", "MainBanner"), ("m_AdSize", AdSize.Parse("320 50")));
         run.Wait(1);
         Ui.AssertNear(new Vector2(640, 100), node.Transform.Size);
         Assert.Equal((40, 590, 380, 100), run.CardOf("SampleBannerAd"));

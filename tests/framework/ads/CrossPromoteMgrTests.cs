@@ -85,6 +85,17 @@ public class CrossPromoteMgrTests
         run.Wait(0.5);
         Assert.Equal("a.gif", HandOut(1));
         Assert.Equal(Apps("a.gif"), File.ReadAllText($"{run.DataFolder}/Config/{Config}"));
+        Assert.Single(Directory.GetFiles(run.DataFolder + "/Config"));
+    });
+
+    [Fact]
+    public void AnEmptyRemoteConfigurationWithdrawsEveryUnit() => Isolated.Engine(run =>
+    {
+        Keep(run, Apps("a.gif"), "a.gif");
+        Publish(run, "[]", "");
+        Start(run);
+        Assert.Null(CrossPromoteMgr.S.ForceShowPromote());
+        Assert.Empty(Directory.GetFiles(run.DataFolder + "/CrossRes"));
     });
 
     /// <summary>A configuration of apps, each given as the names of its files.</summary>

@@ -126,6 +126,19 @@ public class RewardedVideoTests
     });
 
     [Fact]
+    public void ARequestClosedFromOutsideFreesItsInterfaceAndACallbackMayStartTheNext() => AdRig.Run(run =>
+    {
+        AdRig.Start();
+        List<(bool, bool)> next = [];
+        AdDisplayer.Builder().SetPlacementID("MainReward")
+            .SetOnAdShowResultCallback((_, _, _, _) => next = AdRig.Request("MainReward")).Show("Test");
+        run.Wait(1);
+        run.Find<AdDisplayer>().CloseSelfPanel();
+        run.WatchVideo();
+        Assert.Equal([(true, true)], next);
+    });
+
+    [Fact]
     public void AToolButtonWithNoChanceLeftEarnsOneByAVideo() => Isolated.Engine(run =>
     {
         run.StartPlaying();

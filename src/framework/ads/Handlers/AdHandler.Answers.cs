@@ -6,7 +6,7 @@ public partial class AdHandler
     public void HandleOnAdLoaded() => PostToMainThread(() =>
     {
         m_FailedWaitDuration = failedWaitDuration;
-        adState = AdState.Loaded;
+        m_AdState = AdState.Loaded;
         m_AdInterface.OnAdLoad(adConfig);
         SendValueEvent(DataAnalysisDefine.W_AD_FILL);
     });
@@ -27,7 +27,7 @@ public partial class AdHandler
         }
         else
         {
-            adState = AdState.NONE;
+            m_AdState = AdState.NONE;
         }
 
         SendValueEvent(DataAnalysisDefine.W_AD_CLOSE);

@@ -5,16 +5,25 @@ public partial class AdHandler
 {
     private const float ECPM_SHOWS = 1000f;
 
+    protected AdState m_AdState;
+    protected AdInterface m_AdInterface = null!;
+
     private readonly TimerSlot m_ResetTimer = new();
     private readonly Dictionary<string, string> m_AfDataDic = [];
     private int m_FailedWaitDuration = 10;
     private PlatformAdHandlerState? m_PlatformAdHandlerState;
+    private TDAdConfig m_Config = null!;
+    private IAdAdapter? m_Adapter;
 
-    public AdState adState { get; protected set; }
+    public AdState adState => m_AdState;
 
-    public TDAdConfig adConfig { get; set; } = null!;
+    public TDAdConfig adConfig
+    {
+        get => m_Config;
+        set => m_Config = value;
+    }
 
-    public IAdAdapter? adAdapter { get; private set; }
+    public IAdAdapter? adAdapter => m_Adapter;
 
     /// <summary>The value by which the handlers of an interface are ranked.</summary>
     public int ecpm => adConfig.ecpm + (adAdapter?.adPlatformScore ?? 0);
@@ -36,11 +45,9 @@ public partial class AdHandler
     /// <summary>Whether the unit rests after a show as it does after a failure.</summary>
     public virtual bool isFrquencyControl => false;
 
-    protected AdInterface m_AdInterface { get; private set; } = null!;
-
     public virtual void SetAdConfig(TDAdConfig config)
     {
-        adConfig = config;
+        m_Config = config;
         m_PlatformAdHandlerState = PlatformAdHandlerState.GetAdHandlerState(config);
         m_FailedWaitDuration = AdInterface.AD_FAILED_WAIT_DURATION;
 
@@ -52,7 +59,7 @@ public partial class AdHandler
         m_AfDataDic[DataAnalysisDefine.AF_AD_CLICK_TYPE] = config.adType.ToString();
     }
 
-    public void BindAdapter(IAdAdapter adapter) => adAdapter = adapter;
+    public void BindAdapter(IAdAdapter adapter) => m_Adapter = adapter;
 
     public void SetAdInterface(AdInterface adInterface) => m_AdInterface = adInterface;
 
@@ -75,7 +82,7 @@ public partial class AdHandler
     /// <summary>Marks the unit as failed and starts the wait after which it may load again.</summary>
     public void SetAdStateFailed()
     {
-        adState = AdState.Failed;
+        m_AdState = AdState.Failed;
         m_ResetTimer.StartReal(OnResetTimer, m_FailedWaitDuration);
     }
 
@@ -98,7 +105,7 @@ public partial class AdHandler
             return false;
         }
 
-        adState = AdState.Loading;
+        m_AdState = AdState.Loading;
         m_AdInterface.OnAdRequest(adConfig);
         SendValueEvent(DataAnalysisDefine.W_AD_REQUEST);
         return true;
@@ -108,7 +115,7 @@ public partial class AdHandler
     protected bool EnterShowing()
     {
         SendValueEvent(DataAnalysisDefine.W_AD_SHOW);
-        adState = AdState.Showing;
+        m_AdState = AdState.Showing;
         return true;
     }
 
@@ -128,7 +135,7 @@ public partial class AdHandler
     {
         if (adState == AdState.Failed)
         {
-            adState = AdState.NONE;
+            m_AdState = AdState.NONE;
         }
 
         m_AdInterface.PreLoadAd();

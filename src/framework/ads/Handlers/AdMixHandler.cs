@@ -16,7 +16,7 @@ public abstract class AdMixHandler : AdHandler
 
         if (DoShowAd())
         {
-            adState = AdState.Showing;
+            m_AdState = AdState.Showing;
         }
 
         return adState == AdState.Showing;

@@ -54,29 +54,38 @@ public sealed class AdBannerInterface : AdInterface
     private void SelectHandler()
     {
         AdHandler? candidate = FindBestUnfailedHandler();
-        if (candidate != m_CurrentHandler)
+        bool isNew = candidate != m_CurrentHandler;
+        if (isNew)
         {
             m_CurrentHandler?.HideAd();
             m_CurrentHandler = candidate;
-            if (candidate is not null)
-            {
-                candidate.PreLoadAd();
-                candidate.SyncAdPosition();
-                candidate.ShowAd();
-                Refresh(candidate);
-            }
         }
-        else if (candidate is not null && Time.Real - m_RefreshTime >= REFRESH_DURATION)
+
+        if (candidate is null)
+        {
+            // The units come back after their wait, and only a later selection can pick one up.
+            SelectAgainLater();
+        }
+        else if (isNew)
+        {
+            candidate.PreLoadAd();
+            candidate.SyncAdPosition();
+            candidate.ShowAd();
+            Refresh(candidate);
+        }
+        else if (Time.Real - m_RefreshTime >= REFRESH_DURATION)
         {
             Refresh(candidate);
         }
     }
 
+    private void SelectAgainLater() => m_RefreshTickTimer.StartReal(_ => SelectHandler(), REFRESH_DURATION + 1);
+
     private void Refresh(AdHandler handler)
     {
         handler.RefreshAd();
         m_RefreshTime = Time.Real;
-        m_RefreshTickTimer.StartReal(_ => SelectHandler(), REFRESH_DURATION + 1);
+        SelectAgainLater();
         m_CheckTickTimer.StartReal(DropIfStillLoading, LOAD_DEADLINE);
     }
 

@@ -14,7 +14,7 @@ public class AdFullScreenInterface : AdInterface
             return false;
         }
 
-        this.rewardID = rewardID;
+        m_RewardID = rewardID;
         m_HasReward = false;
         m_IsShowing = m_AdHandler.Exists(handler => handler.isAdReady && handler.ShowAd());
         if (m_IsShowing)

@@ -6,10 +6,16 @@ public partial class AdInterface
     protected readonly List<AdHandler> m_AdHandler = [];
     protected bool m_IsShowing;
     protected bool m_HasReward;
+    protected string? m_RewardID;
 
     private AdEventLogger m_AdLogger = null!;
     private IAdInterfaceEventListener? m_EventListener;
     private bool m_PreAdState;
+    private string m_AdInterfaceName = "";
+    private int m_AdType;
+    private AdSize? m_AdSize;
+    private AdPosition m_AdPosition;
+    private (int x, int y) m_AdCustomGrid;
 
     /// <summary>Raised with the new readiness when <see cref="CheckAdState"/> finds that it has changed.</summary>
     public event Action<bool>? On_AdStateUpdateEvent;
@@ -27,19 +33,31 @@ public partial class AdInterface
 
     public static int AD_FAILED_ADD_OFFSET { get; set; } = 5;
 
-    public string adInterfaceName { get; private set; } = "";
+    public string adInterfaceName => m_AdInterfaceName;
 
-    public int adType { get; private set; }
+    public int adType => m_AdType;
 
     /// <summary>The reward id of the present show.</summary>
-    public string? rewardID { get; protected set; }
+    public string? rewardID => m_RewardID;
 
-    public AdSize? adSize { get; set; }
+    public AdSize? adSize
+    {
+        get => m_AdSize;
+        set => m_AdSize = value;
+    }
 
-    public AdPosition adPosition { get; set; }
+    public AdPosition adPosition
+    {
+        get => m_AdPosition;
+        set => m_AdPosition = value;
+    }
 
     /// <summary>A custom position, or the offset from an anchor, in dp.</summary>
-    public (int x, int y) adCustomGrid { get; set; }
+    public (int x, int y) adCustomGrid
+    {
+        get => m_AdCustomGrid;
+        set => m_AdCustomGrid = value;
+    }
 
     public virtual bool isLogEnable => true;
 
@@ -77,8 +95,8 @@ public partial class AdInterface
 
     public void InitAdInterface(string interfaceName, int adType)
     {
-        adInterfaceName = interfaceName;
-        this.adType = adType;
+        m_AdInterfaceName = interfaceName;
+        m_AdType = adType;
         InitInterfaceView();
         m_AdLogger = new AdEventLogger(adType) { adInterface = interfaceName, isEnable = isLogEnable };
         m_AdLogger.LogIPUInit();

@@ -3,18 +3,28 @@ namespace Norvex;
 /// <summary>A full-screen interface that also carries the layout and the place of its native ad.</summary>
 public sealed class AdMixAdInterface : AdFullScreenInterface
 {
+    private int m_AdMixPos;
+    private string m_AdStyle = "";
+    private IReadOnlyList<string> m_AdInteractAreas = [];
+    private int m_Width;
+    private int m_Height;
+
     /// <summary>One of the codes of <see cref="AdMixAnchor"/>.</summary>
-    public int adMixPos { get; set; }
+    public int adMixPos
+    {
+        get => m_AdMixPos;
+        set => m_AdMixPos = value;
+    }
 
-    public string adStyle { get; private set; } = "";
+    public string adStyle => m_AdStyle;
 
-    public IReadOnlyList<string> adInteractAreas { get; private set; } = [];
+    public IReadOnlyList<string> adInteractAreas => m_AdInteractAreas;
 
     /// <summary>In pixels; 0 leaves it to the SDK.</summary>
-    public int width { get; private set; }
+    public int width => m_Width;
 
     /// <inheritdoc cref="width"/>
-    public int height { get; private set; }
+    public int height => m_Height;
 
     /// <summary>Ends the show, which a mix view never does by itself.</summary>
     public override void HideAd()
@@ -44,9 +54,9 @@ public sealed class AdMixAdInterface : AdFullScreenInterface
     {
         if (TDAdNativeViewTable.GetData(adInterfaceName) is { } row)
         {
-            (width, height) = row.GetPixelSize(Screen.Width, Screen.Height);
-            adStyle = row.layoutName;
-            adInteractAreas = Helper.String2ListString(row.interactiveArea, "|");
+            (m_Width, m_Height) = row.GetPixelSize(Screen.Width, Screen.Height);
+            m_AdStyle = row.layoutName;
+            m_AdInteractAreas = Helper.String2ListString(row.interactiveArea, "|");
         }
     }
 }

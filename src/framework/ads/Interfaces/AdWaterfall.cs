@@ -5,8 +5,10 @@ public sealed class AdWaterfall(AdFullScreenInterface adInterface, IAdAdapter ad
 {
     private readonly List<AdHandler> m_AdHandler = [];
     private readonly TimerSlot m_ReloadTimer = new();
+    private readonly AdFullScreenInterface m_AdInterface = adInterface;
+    private readonly IAdAdapter m_AdAdapter = adapter;
 
-    public IAdAdapter adAdapter => adapter;
+    public IAdAdapter adAdapter => m_AdAdapter;
 
     public void AddAdHandler(AdHandler handler) => m_AdHandler.Add(handler);
 
@@ -23,17 +25,17 @@ public sealed class AdWaterfall(AdFullScreenInterface adInterface, IAdAdapter ad
 
     private void DoPreLoadWork(int tick)
     {
-        if (m_AdHandler.Count == 0 || adInterface.GetAlreadyLoadCount() >= AdInterface.MAX_LOADED_AD_COUNT)
+        if (m_AdHandler.Count == 0 || m_AdInterface.GetAlreadyLoadCount() >= AdInterface.MAX_LOADED_AD_COUNT)
         {
             return;
         }
 
-        adInterface.CheckAdState();
+        m_AdInterface.CheckAdState();
 
         // A loaded unit ends the walk, and so does an idle one that two better ads in stock make needless.
         AdHandler? next = m_AdHandler.Find(handler =>
             handler.isAdHandleEnable && handler.adState is AdState.NONE or AdState.Loaded);
-        if (next?.adState == AdState.NONE && adInterface.CalcualteHandlerSortInLoadedAd(next.ecpm) <= 1)
+        if (next?.adState == AdState.NONE && m_AdInterface.CalcualteHandlerSortInLoadedAd(next.ecpm) <= 1)
         {
             next.PreLoadAd();
         }

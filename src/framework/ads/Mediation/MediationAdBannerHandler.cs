@@ -60,7 +60,7 @@ public sealed class MediationAdBannerHandler : AdBannerHandler
             return false;
         }
 
-        adState = AdState.Loading;
+        m_AdState = AdState.Loading;
         m_Ad.Load();
         return true;
     }

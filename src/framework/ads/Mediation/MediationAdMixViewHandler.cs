@@ -80,7 +80,7 @@ public sealed class MediationAdMixViewHandler : AdMixHandler
         {
             m_IsShowing = false;
             m_Ad.Hide();
-            adState = AdState.Loading;
+            m_AdState = AdState.Loading;
             m_Ad.Load();
         }
     }

@@ -9,6 +9,9 @@ public class NativeAdHandler : Behaviour, INativeAdHandler
 
     [Authored] private string m_AdName = "";
 
+    protected AdState m_AdState;
+    private int m_RefCount;
+
     private event Listener? On_AdTextLoadFinish;
 
     private event Listener? On_AdIconLoadFinish;
@@ -27,10 +30,10 @@ public class NativeAdHandler : Behaviour, INativeAdHandler
 
     public virtual Sprite? coverImage => null;
 
-    public AdState adState { get; protected set; }
+    public AdState adState => m_AdState;
 
     /// <summary>How many views are bound.</summary>
-    public int refCount { get; private set; }
+    public int refCount => m_RefCount;
 
     public void SetAdName(string name) => m_AdName = name;
 
@@ -45,13 +48,13 @@ public class NativeAdHandler : Behaviour, INativeAdHandler
     public void LoadAd()
     {
         CleanCurrentAD();
-        adState = AdState.Loading;
+        m_AdState = AdState.Loading;
         LoadAdInner();
     }
 
     public void Bind(Listener textLoadL, Listener iconLoadL, Listener coverImageL)
     {
-        refCount++;
+        m_RefCount++;
         On_AdTextLoadFinish += textLoadL;
         On_AdIconLoadFinish += iconLoadL;
         On_AdCoverImageLoadFinsh += coverImageL;
@@ -59,7 +62,7 @@ public class NativeAdHandler : Behaviour, INativeAdHandler
 
     public void UnBind(Listener textLoadL, Listener iconLoadL, Listener coverImageL)
     {
-        refCount--;
+        m_RefCount--;
         On_AdTextLoadFinish -= textLoadL;
         On_AdIconLoadFinish -= iconLoadL;
         On_AdCoverImageLoadFinsh -= coverImageL;
@@ -77,7 +80,7 @@ public class NativeAdHandler : Behaviour, INativeAdHandler
 
     protected void ReportTextLoaded()
     {
-        adState = AdState.Loaded;
+        m_AdState = AdState.Loaded;
         On_AdTextLoadFinish?.Invoke(this);
     }
 

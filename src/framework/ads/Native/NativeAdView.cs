@@ -3,8 +3,6 @@ namespace Norvex;
 /// <summary>Lays out a native ad in whichever of its elements the template has, with a spinner until there is one.</summary>
 public sealed class NativeAdView : Behaviour
 {
-    private const float SECONDS_A_TURN = 5;
-
     private readonly TimerSlot m_Timer = new();
 
     [Authored] private string m_AdName = "";
@@ -54,9 +52,7 @@ public sealed class NativeAdView : Behaviour
         RegisterForImpression();
     }
 
-    protected override void OnCreate() =>
-        m_LoadingAnim?.Transform.TweenLocalRotateBy(new Vector3(0, 0, -360), SECONDS_A_TURN)
-            .SetEase(Ease.Linear).SetLoops(-1);
+    protected override void OnCreate() => m_LoadingAnim?.Transform.Spin();
 
     protected override void OnEnable()
     {

@@ -11,18 +11,22 @@ public sealed partial class AdDisplayer
         private const int INTERFACE_COUNT = 2;
 
         private string m_PlacementID = "";
+        private string? m_RewardID;
+        private AdShowResultDelegate? m_OnAdShowResultCallback;
+        private bool m_ForceShow;
+        private string m_AdTag = "";
 
         public delegate void AdShowResultDelegate(
             bool isShowSuccess, bool isRewardSuccess, bool isClickAd, string? rewardID);
 
-        public string? rewardID { get; private set; }
+        public string? rewardID => m_RewardID;
 
         /// <summary>Whether the ad is shown in no-ads mode too.</summary>
-        public bool forceShow { get; private set; }
+        public bool forceShow => m_ForceShow;
 
-        public string adTag { get; private set; } = "";
+        public string adTag => m_AdTag;
 
-        public AdShowResultDelegate? onAdShowResultCallback { get; private set; }
+        public AdShowResultDelegate? onAdShowResultCallback => m_OnAdShowResultCallback;
 
         public TDAdPlacement? placementData =>
             string.IsNullOrEmpty(m_PlacementID) ? null : TDAdPlacementTable.GetData(m_PlacementID);
@@ -35,19 +39,19 @@ public sealed partial class AdDisplayer
 
         public AdDisplayerBuilder SetRewardID(string name)
         {
-            rewardID = name;
+            m_RewardID = name;
             return this;
         }
 
         public AdDisplayerBuilder SetForceShow(bool forceShow)
         {
-            this.forceShow = forceShow;
+            m_ForceShow = forceShow;
             return this;
         }
 
         public AdDisplayerBuilder SetOnAdShowResultCallback(AdShowResultDelegate? callBack)
         {
-            onAdShowResultCallback = callBack;
+            m_OnAdShowResultCallback = callBack;
             return this;
         }
 
@@ -69,7 +73,7 @@ public sealed partial class AdDisplayer
                 return;
             }
 
-            adTag = tag ?? "";
+            m_AdTag = tag ?? "";
             UIMgr.S.OpenTopPanel(SDKUI.AdDisplayer, null, this);
         }
 

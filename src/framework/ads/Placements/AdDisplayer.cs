@@ -3,8 +3,6 @@ namespace Norvex;
 /// <summary>A see-through panel that runs one request for a full-screen ad, and reports the result as it closes.</summary>
 public sealed partial class AdDisplayer : AbstractPanel, IAdInterfaceEventListener
 {
-    private const float SECONDS_A_TURN = 5f;
-
     private readonly TimerSlot m_WaitTimer = new();
 
     [Authored] private SceneObject m_LoadingRoot = null!;
@@ -192,8 +190,7 @@ public sealed partial class AdDisplayer : AbstractPanel, IAdInterfaceEventListen
     {
         m_WaitTimer.StartReal(OnWaitOver, seconds);
         m_LoadingRoot.SetActive(true);
-        m_LoadingRoot.Transform.TweenLocalRotateBy(new Vector3(0, 0, -360), SECONDS_A_TURN)
-            .SetEase(Ease.Linear).SetLoops(-1);
+        m_LoadingRoot.Transform.Spin();
     }
 
     private void OnWaitOver(int tick)

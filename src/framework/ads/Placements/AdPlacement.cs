@@ -5,9 +5,10 @@ public sealed class AdPlacement(TDAdPlacement row)
 {
     private static readonly Dictionary<int, float> m_TimeRecordMap = [];
 
+    private readonly TDAdPlacement m_Data = row;
     private float m_RecordShowTime;
 
-    public TDAdPlacement data { get; } = row;
+    public TDAdPlacement data => m_Data;
 
     /// <summary>Real time at the last show, its own or its group's. The start of the application counts as one.</summary>
     public float lastShowTime => isGrouped ? m_TimeRecordMap.GetValueOrDefault(data.timeIntervalGroup) : m_RecordShowTime;

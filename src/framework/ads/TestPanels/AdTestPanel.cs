@@ -12,9 +12,10 @@ public sealed class AdTestPanel : AbstractPanel
 
     private IReadOnlyList<IAdAdapter> m_AllAdsAdapter = [];
     private int m_SelectAdapterIndex = -1;
+    private IAdAdapter? m_AdsAdapter;
 
     /// <summary>The selected adapter.</summary>
-    public IAdAdapter? adsAdapter { get; private set; }
+    public IAdAdapter? adsAdapter => m_AdsAdapter;
 
     /// <summary>The name of a state from none to showing; empty for any other.</summary>
     public static string AdState2Name(int state) =>
@@ -26,7 +27,7 @@ public sealed class AdTestPanel : AbstractPanel
         if (index != m_SelectAdapterIndex && m_AllAdsAdapter.ElementAtOrDefault(index) is { } adapter)
         {
             m_SelectAdapterIndex = index;
-            adsAdapter = adapter;
+            m_AdsAdapter = adapter;
             m_AdapterToggles.ElementAtOrDefault(index)?.IsOn = true;
         }
     }

@@ -5,14 +5,18 @@ public sealed class AdBannerView : Behaviour, IAdInterfaceEventListener
 {
     [Authored] private string m_AdPlacementName = "";
     [Authored] private bool m_IsDynamicPosition = false;
+    [Authored] private AdSize m_AdSize = AdSize.MediumRectangle;
     [Authored] private bool m_AutoShowOnEnable = true;
     [Authored] private Transform? m_CenterRoot = null;
 
     private AdInterface? m_AdInterface;
     private bool m_IsShowingAd;
 
-    [Authored]
-    public AdSize adSize { get; set; } = AdSize.MediumRectangle;
+    public AdSize adSize
+    {
+        get => m_AdSize;
+        set => m_AdSize = value;
+    }
 
     public string adPlacementID => m_AdPlacementName;
 

@@ -11,14 +11,15 @@ public sealed class AdMixViewView : Behaviour, IAdInterfaceEventListener
 
     private AdMixAdInterface? m_AdInterface;
     private AdPlacement? m_AdPlacement;
+    private string m_AdPlacementName = "";
     private int m_RetryDuration = 2;
     private int m_RetryCount = 2;
 
-    public string adPlacementID { get; private set; } = "";
+    public string adPlacementID => m_AdPlacementName;
 
     public void BindAdInterface(string placementID)
     {
-        adPlacementID = placementID;
+        m_AdPlacementName = placementID;
         m_AdPlacement = AdsMgr.S.GetAdPlacement(placementID);
         if (!string.IsNullOrEmpty(placementID))
         {

@@ -4,9 +4,14 @@ namespace Norvex;
 public class CommandNode
 {
     private Action<CommandNode>? m_OnCommandComplate;
+    private CommandNode? m_NextCommand;
 
     /// <summary>The node that follows this one in a sequence.</summary>
-    public CommandNode? nextCommand { get; set; }
+    public CommandNode? nextCommand
+    {
+        get => m_NextCommand;
+        set => m_NextCommand = value;
+    }
 
     public void SetCommandNodeEventListener(Action<CommandNode>? listener) => m_OnCommandComplate = listener;
 

@@ -4,8 +4,13 @@ namespace Norvex;
 public abstract class AbstractGuideCommand : IGuideConfigurable
 {
     private bool m_IsRunning;
+    private GuideStep? m_GuideStep;
 
-    public GuideStep? guideStep { get; set; }
+    public GuideStep? guideStep
+    {
+        get => m_GuideStep;
+        set => m_GuideStep = value;
+    }
 
     public virtual void SetParam(object?[] pv)
     {

@@ -3,16 +3,12 @@ namespace Norvex;
 /// <summary>Ends the step after a stretch of game time, counted afresh after an interruption. Parameter: seconds.</summary>
 public sealed class DelayCommand : AbstractGuideCommand
 {
-    private int m_Timer = -1;
+    private readonly TimerSlot m_Timer = new();
     private float m_Delay;
 
     public override void SetParam(object?[] pv) => m_Delay = pv.NumberAt(0);
 
-    protected override void OnStart() => m_Timer = Timer.S.Post2Scale(_ => FinishStep(), m_Delay);
+    protected override void OnStart() => m_Timer.StartScaled(_ => FinishStep(), m_Delay);
 
-    protected override void OnFinish(bool forceClean)
-    {
-        Timer.S.Cancel(m_Timer);
-        m_Timer = -1;
-    }
+    protected override void OnFinish(bool forceClean) => m_Timer.Cancel();
 }

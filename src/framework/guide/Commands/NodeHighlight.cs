@@ -5,10 +5,10 @@ public sealed class NodeHighlight
 {
     private const float ReapplyInterval = 0.1f;
 
-    private readonly List<(Canvas Canvas, int OwnOrder)> m_Canvases = [];
+    private readonly List<(Canvas Canvas, int OwnOrder)> m_LstCanvas = [];
     private readonly List<Behaviour> m_Added = [];
+    private readonly TimerSlot m_Timer = new();
     private int m_PanelOrder;
-    private int m_Timer = -1;
 
     /// <summary>Lifts the nodes in order and opens the mask. At a node that is missing it stops, without a mask.</summary>
     public void Show(IEnumerable<IUINodeFinder?> finders)
@@ -33,9 +33,8 @@ public sealed class NodeHighlight
             UIMgr.S.ClosePanelAsUIID(EngineUI.HighlightMaskPanel);
         }
 
-        Timer.S.Cancel(m_Timer);
-        m_Timer = -1;
-        foreach (var (canvas, ownOrder) in m_Canvases)
+        m_Timer.Cancel();
+        foreach (var (canvas, ownOrder) in m_LstCanvas)
         {
             canvas.SortingOrder = ownOrder;
         }
@@ -43,7 +42,7 @@ public sealed class NodeHighlight
         // At once: the next step may lift the same node in this very call, and must not take these for its own.
         m_Added.ForEach(added => added.RemoveNow());
         m_Added.Clear();
-        m_Canvases.Clear();
+        m_LstCanvas.Clear();
     }
 
     private void Lift(SceneObject node)
@@ -54,7 +53,7 @@ public sealed class NodeHighlight
             canvas.OverrideSorting = true;
         }
 
-        m_Canvases.Add((canvas, canvas.SortingOrder));
+        m_LstCanvas.Add((canvas, canvas.SortingOrder));
         if (node.Get<Raycaster>() is null)
         {
             m_Added.Add(node.Add<Raycaster>());
@@ -72,15 +71,15 @@ public sealed class NodeHighlight
         ApplyOrder();
 
         // The node's panel numbers all its canvases afresh whenever it is sorted, which sinks the node again.
-        if (m_Timer < 0 && m_Canvases.Count > 0)
+        if (!m_Timer.isRunning && m_LstCanvas.Count > 0)
         {
-            m_Timer = Timer.S.Post2Scale(_ => ApplyOrder(), ReapplyInterval, repeat: -1);
+            m_Timer.StartScaled(_ => ApplyOrder(), ReapplyInterval, repeat: -1);
         }
     }
 
     private void ApplyOrder()
     {
-        foreach (var (canvas, _) in m_Canvases)
+        foreach (var (canvas, _) in m_LstCanvas)
         {
             canvas.OverrideSorting = true;
             canvas.SortingOrder = m_PanelOrder + 1;

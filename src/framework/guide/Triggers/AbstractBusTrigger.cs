@@ -3,12 +3,12 @@ namespace Norvex;
 /// <summary>A trigger that reports each time one event is sent on the global bus.</summary>
 public abstract class AbstractBusTrigger(IConvertible eventID) : ITrigger
 {
+    /// <summary>The event to listen for. It must not change while the trigger is started.</summary>
+    protected int m_EventID = eventID.ToInt32(null);
+
     private Action<bool, ITrigger>? m_Listener;
 
     public abstract bool isReady { get; }
-
-    /// <summary>The event to listen for. It must not change while the trigger is started.</summary>
-    protected int watchedEvent { get; set; } = eventID.ToInt32(null);
 
     /// <summary>Whether it also reports once when it is started.</summary>
     protected virtual bool reportsAtStart => false;
@@ -20,7 +20,7 @@ public abstract class AbstractBusTrigger(IConvertible eventID) : ITrigger
     public virtual void Start(Action<bool, ITrigger>? listener)
     {
         m_Listener = listener;
-        EventSystem.S.Register(watchedEvent, OnBusEvent);
+        EventSystem.S.Register(m_EventID, OnBusEvent);
         if (reportsAtStart)
         {
             Report();
@@ -30,7 +30,7 @@ public abstract class AbstractBusTrigger(IConvertible eventID) : ITrigger
     public void Stop()
     {
         m_Listener = null;
-        EventSystem.S.UnRegister(watchedEvent, OnBusEvent);
+        EventSystem.S.UnRegister(m_EventID, OnBusEvent);
     }
 
     protected virtual void OnWatchedEvent() => Report();

@@ -7,7 +7,7 @@ public sealed class EventTrigger() : AbstractBusTrigger(-1)
 
     public override bool isReady => m_IsReady;
 
-    public override void SetParam(object?[] pv) => watchedEvent = GuideEnums.ValueOf(pv.TextAt(0), pv.TextAt(1));
+    public override void SetParam(object?[] pv) => m_EventID = GuideEnums.ValueOf(pv.TextAt(0), pv.TextAt(1));
 
     protected override void OnWatchedEvent()
     {

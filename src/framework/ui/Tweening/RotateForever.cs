@@ -11,8 +11,7 @@ public class RotateForever : Behaviour
 
     private Tween? m_Turning;
 
-    public Tween StartAnim(Transform? target) =>
-        (target ?? Transform).TweenLocalRotateBy(new Vector3(0f, 0f, -360f), m_Duration).SetEase(Ease.Linear).SetLoops(-1);
+    public Tween StartAnim(Transform? target) => (target ?? Transform).Spin(m_Duration);
 
     protected override void OnEnable() => m_Turning = StartAnim(m_object);
 
