@@ -52,13 +52,20 @@ public sealed class DataFolder : IDisposable
     public string ReadOrCreateDeviceId()
     {
         string path = Path.Combine(FullPath, "device-id");
-        if (!File.Exists(path) || !Guid.TryParse(File.ReadAllText(path), out Guid id))
+        try
         {
-            id = Guid.NewGuid();
-            AtomicFile.Replace(path, Encoding.ASCII.GetBytes(id.ToString("N")));
-        }
+            if (!File.Exists(path) || !Guid.TryParse(File.ReadAllText(path), out Guid id))
+            {
+                id = Guid.NewGuid();
+                AtomicFile.Replace(path, Encoding.ASCII.GetBytes(id.ToString("N")));
+            }
 
-        return id.ToString("N");
+            return id.ToString("N");
+        }
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
+        {
+            throw new StartupException($"The data folder {FullPath} cannot be written: {e.Message}");
+        }
     }
 
     public void Dispose() => m_Lock.Dispose();

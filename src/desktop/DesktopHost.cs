@@ -22,7 +22,7 @@ internal sealed class DesktopHost(GameWindow window, DataFolder folder) : IHost
         set => SDL_SetClipboardText(value);
     }
 
-    public string DeviceId => field ??= folder.ReadOrCreateDeviceId();
+    public string DeviceId { get; } = folder.ReadOrCreateDeviceId();
 
     public string Locale => Environment.GetEnvironmentVariable("LANG")?.Split('.', '@')[0] ?? "";
 

@@ -37,6 +37,10 @@ public class StartupTests
     [InlineData("""{ "NoSuchConfig": {} }""", "NoSuchConfig")]
     [InlineData("""{ "CreditHttpConfig": { "m_Colour": 1 } }""", "m_Colour")]
     [InlineData("""{ "CreditHttpConfig": { "m_FaceBookLogin": "perhaps" } }""", "m_FaceBookLogin")]
+    [InlineData("""{ "CreditHttpConfig": { "m_BaseUrl": "credit.example.com" } }""", "m_BaseUrl")]
+    [InlineData("""{ "SaveConfig": { "m_KeyText": "short" } }""", "m_KeyText")]
+    [InlineData("""{ "services": { "ads": { "outcome": "perhaps" } } }""", "services.ads.outcome")]
+    [InlineData("""{ "AppConfig": { "m_ServerIp": "\ud800" } }""", "surrogate")]
     public void BadSettingsStopTheStartWithOneLine(string settings, string complaint)
     {
         Exception failure = Assert.ThrowsAny<Exception>(() => Isolated.Engine(_ => { }, settings: settings));

@@ -9,9 +9,17 @@ public class FacebookAccountTests
     private static CreditLocalData Account => CreditLocalInfoMgr.data;
 
     [Fact]
-    public void ALoginEndsInAServerAccountAndOutlastsTheRunWithoutLeavingItsToken()
+    public void ALoginEndsInAServerAccountAndOutlastsTheRunWithoutLeavingASecret()
     {
         using var data = new TempFolder();
+        const string Settings = """
+            {
+                "AppConfig": { "m_AppMode": "DebugMode", "m_LogLevel": "Max", "m_TriskAppKey": "hush-1" },
+                "CreditHttpConfig": { "m_SignKey": "hush-2" },
+                "SaveConfig": { "m_KeyText": "hush-3-hush", "m_IVText": "hush-4-hush" },
+                "SDKConfig": { "dataAnalysisConfig": { "appsflyerConfig": { "appKey": "hush-5" } } }
+            }
+            """;
         string token = "";
         Isolated.Game(
             run =>
@@ -31,12 +39,16 @@ public class FacebookAccountTests
                 Assert.Equal(1, StoredSettings.GetInt(FacebookLoginMgr.IsFaceBookLoginStr, -1));
 
                 token = FacebookSdk.Current.AccessToken!.TokenString;
-                Assert.False(run.Logged(token));
+                run.Server.Faults.HangUp();
+                CreditServerMgr.S.BindUserFacebook(Account.fb_openid!, token);
+                run.Frame(2);
+                Assert.False(run.Logged(token) || run.Logged("hush"));
             },
-            data);
+            data,
+            Settings);
         Assert.DoesNotContain(
-            Directory.EnumerateFiles(data.Path, "*", SearchOption.AllDirectories),
-            file => File.ReadAllText(file).Contains(token));
+            Directory.EnumerateFiles(data.Path, "*", SearchOption.AllDirectories).Except([data["settings.json"]]),
+            file => File.ReadAllText(file) is var text && (text.Contains(token) || text.Contains("hush")));
 
         Isolated.Game(
             run =>

@@ -15,6 +15,7 @@ public sealed class CreditApiTests : IDisposable
     [InlineData("user_id=u", -3)]
     public async Task TheSignatureCoversEveryParameter(string tail, int code)
     {
+        await m_Rig.Register("d");
         var reply = await m_Rig.Get(
             $"/app_login/api/v1/user_info?device_id=d&platform=a&package_name=p&version_code=7&timestamp=1&{tail}");
 

@@ -64,17 +64,35 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal(0, m_Rig.Server.GetBalance(user));
     }
 
-    [Fact]
-    public async Task ADamagedDatabaseFailsRequestsAtOnceAndIsLeftAlone()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8192)]
+    public async Task ADamagedDatabaseIsKeptAsideAndItsPlayerStartsOver(int damagedFrom)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(m_Rig.Folder, "damaged")).FullName;
-        var rubbish = new string('x', 4096);
-        File.WriteAllText(Path.Combine(folder, "credit.db"), rubbish);
+        var user = await m_Rig.Register("phone");
+        m_Rig.Server.Dispose();
+        var path = Path.Combine(m_Rig.Folder, "credit.db");
+        var bytes = File.ReadAllBytes(path);
+        new Random(1).NextBytes(bytes.AsSpan(damagedFrom));
+        File.WriteAllBytes(path, bytes);
+
+        m_Rig.Restart();
+
+        var account = (await m_Rig.Call("app_login/user_info", $"user_id={user}", "device_id=phone"))["data"]!;
+        Assert.True((bool)account["is_new"]!);
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
+        Assert.Equal(-2, (int)(await m_Rig.Call("app_login/user_info", "user_id=nobody", "device_id=phone"))["code"]!);
+    }
+
+    [Fact]
+    public async Task ADatabaseThatCannotBeOpenedFailsRequestsAtOnce()
+    {
+        var folder = Path.Combine(m_Rig.Folder, "blocked");
+        Directory.CreateDirectory(Path.Combine(folder, "credit.db"));
 
         using var server = LocalServer.Start(new() { DataFolder = folder, SignKey = "key", Clock = m_Rig });
 
         await Assert.ThrowsAnyAsync<Exception>(() => server.Ready);
         await Assert.ThrowsAsync<HttpRequestException>(() => m_Rig.Http.GetAsync(server.Address + "/pages/faq"));
-        Assert.Equal(rubbish, File.ReadAllText(Path.Combine(folder, "credit.db")));
     }
 }

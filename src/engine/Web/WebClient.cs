@@ -29,7 +29,8 @@ public sealed class WebClient : StageSystem
     /// <summary>How many requests have not ended yet.</summary>
     public int Outstanding => m_Transfers.Count;
 
-    internal static Uri? ParseWebAddress(string? url) =>
+    /// <summary>The address, or null when it is not a whole http or https one.</summary>
+    public static Uri? ParseWebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https" ? address : null;
 
     internal WebTransfer Send(WebRequest request)

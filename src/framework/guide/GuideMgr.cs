@@ -55,7 +55,7 @@ public sealed class GuideMgr : TMonoSingleton<GuideMgr>
 
     /// <summary>The id after which the guide resumes; -1 when it has no steps.</summary>
     public int GetGuideLastStep(int guideID) =>
-        DataRecord.S.GetInt(GetLastKeyStepKey(guideID)) is > 0 and var keyStep
+        SavedKeyStep(guideID) is > 0 and var keyStep
             ? keyStep
             : (TDGuideStepTable.GetGuideFirstStep(guideID)?.id ?? 0) - 1;
 
@@ -105,13 +105,12 @@ public sealed class GuideMgr : TMonoSingleton<GuideMgr>
             return;
         }
 
-        string key = GetLastKeyStepKey(row.guideID);
         TDGuideStep? keyStep = row.keyFrame
             ? row
             : TDGuideStepTable.GetDataAsGuideID(row.guideID).FindLast(other => other.keyFrame && other.id <= row.id);
-        if (keyStep?.id > DataRecord.S.GetInt(key))
+        if (keyStep?.id > SavedKeyStep(row.guideID))
         {
-            DataRecord.S.SetInt(key, keyStep.id);
+            DataRecord.S.SetInt(GetLastKeyStepKey(row.guideID), keyStep.id);
             DataRecord.S.Save();
         }
     }
@@ -122,6 +121,10 @@ public sealed class GuideMgr : TMonoSingleton<GuideMgr>
         Retire(guide);
         Release(row => row.requireGuideId == guide.guideID);
     }
+
+    // A damaged entry counts as none, so the guide starts over.
+    private static int SavedKeyStep(int guideID) =>
+        int.TryParse(DataRecord.S.GetString(GetLastKeyStepKey(guideID)), out int step) ? step : 0;
 
     private void Release(Func<TDGuide, bool> isDue)
     {

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Plumbrix.Server;
 
@@ -10,31 +11,19 @@ internal sealed class Database : IDisposable
 
     private Database(SqliteConnection connection) => m_Connection = connection;
 
-    /// <summary>Opens the database in the folder, creating and seeding it the first time.</summary>
+    /// <summary>Opens the folder's database. A new one is made the first time, and in place of a damaged one.</summary>
     public static Database Open(string folder)
     {
         Directory.CreateDirectory(folder);
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder, "credit.db"),
-            Pooling = false,
-        };
-        var database = new Database(new SqliteConnection(settings.ConnectionString));
+        var path = Path.Combine(folder, "credit.db");
         try
         {
-            database.m_Connection.Open();
-            database.Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
-            if (database.Number("PRAGMA user_version") == 0)
-            {
-                database.Transact(() => database.Execute(DataFiles.ReadText("schema.sql")));
-            }
-
-            return database;
+            return OpenFile(path);
         }
-        catch
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
         {
-            database.Dispose();
-            throw;
+            MoveAside(path);
+            return OpenFile(path);
         }
     }
 
@@ -80,6 +69,50 @@ internal sealed class Database : IDisposable
         {
             m_Connection.Dispose();
         }
+    }
+
+    private static Database OpenFile(string path)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        var database = new Database(new SqliteConnection(settings.ConnectionString));
+        try
+        {
+            database.m_Connection.Open();
+            database.Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
+            if (database.Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
+            {
+                throw new SqliteException("The database is damaged.", raw.SQLITE_CORRUPT);
+            }
+
+            if (database.Number("PRAGMA user_version") == 0)
+            {
+                database.Transact(() => database.Execute(DataFiles.ReadText("schema.sql")));
+            }
+
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    private static void MoveAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var number = 2; File.Exists(aside); number++)
+        {
+            aside = $"{path}.damaged{number}";
+        }
+
+        // The write-ahead log belongs to the old file, and must not be played into the new one.
+        if (File.Exists(path + "-wal"))
+        {
+            File.Move(path + "-wal", aside + "-wal", overwrite: true);
+        }
+
+        File.Move(path, aside);
     }
 
     private SqliteCommand Command(string sql, ReadOnlySpan<object?> arguments)

@@ -30,6 +30,14 @@ public class RecordJsonTests
     }
 
     [Fact]
+    public void ANullIsTakenOnlyWhereOneMayStand()
+    {
+        Assert.Equal("fresh", RecordJson.Read<Sample>("""{ "name": null }""")!.name);
+        Assert.Null(RecordJson.Read<Sample>("""{ "ids": null }""")!.ids);
+        Assert.Equal(7, Assert.Single(RecordJson.Read<List<ItemPair>>("""[null, { "a": 7 }, null]""")!).a);
+    }
+
+    [Fact]
     public void SkipsUnknownNamesAndKeepsAbsentMembers()
     {
         var record = RecordJson.Read<Sample>("""{ "gone": [{}], "cash": 4, "doubled": 100 }""")!;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.IO.Compression;
 
 namespace Plumbrix.Tests;
 
@@ -67,7 +68,7 @@ public class ResLoaderTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void WhatDependsOnAnUnreadableBundleFailsAndTheLoaderCompletes(bool asynchronous) => WithContent(run =>
+    public void WhatDependsOnAnUnreadableBundleFailsAndTheLoaderCompletes(bool asynchronous) => WithContent(without: CardBundle, body: run =>
     {
         string downloaded = ProjectPathConfig.AssetBundleName2ExterUrl(CardBundle)!;
         Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
@@ -179,13 +180,19 @@ public class ResLoaderTests
         Assert.Equal(["Already all Shader:CircleWipe"], run.Warnings);
     });
 
-    private static void WithContent(Action<TestRun> body)
+    private static void WithContent(Action<TestRun> body, string? without = null)
     {
         using var package = new TestPackage(
             ("art/kit/dot.svg", TestPackage.Square),
             ("templates/test/Card.xml", "<Image sprite='dot'/>"),
             ("templates/test/Wipe.xml", "<shader>CircleWipe</shader>"));
         string path = package.Path;
+        if (without is not null)
+        {
+            using ZipArchive zip = ZipFile.Open(path, ZipArchiveMode.Update);
+            zip.GetEntry("assets/Assets/" + without)!.Delete();
+        }
+
         Isolated.Engine(run =>
         {
             TestPackage.Install(path);

@@ -64,6 +64,13 @@ internal sealed class ChildProcess : IDisposable
         return Finish();
     }
 
+    /// <summary>Sends SIGKILL, and waits for the end.</summary>
+    public void Kill()
+    {
+        m_Process.Kill();
+        Finish();
+    }
+
     public void Dispose()
     {
         m_Process.Kill();

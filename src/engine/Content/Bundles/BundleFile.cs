@@ -1,3 +1,8 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Norvex.Engine;
 
 /// <summary>What an entry of a bundle holds.</summary>
@@ -15,10 +20,10 @@ public enum AssetKind : byte
 /// <summary>One asset in its stored form.</summary>
 public sealed record BundleEntry(string Name, AssetKind Kind, ReadOnlyMemory<byte> Data);
 
-/// <summary>The bundle format: a signature, a count, and each entry's name, kind, length and bytes.</summary>
+/// <summary>The bundle format: a signature, a count, each entry's name, kind, length and bytes, and a checksum.</summary>
 public static class BundleFile
 {
-    private static ReadOnlySpan<byte> Signature => "NVXB\x01"u8;
+    private static ReadOnlySpan<byte> Signature => "NVXB\x02"u8;
 
     public static byte[] Write(IReadOnlyCollection<BundleEntry> entries)
     {
@@ -34,6 +39,7 @@ public static class BundleFile
             writer.Write(entry.Data.Span);
         }
 
+        writer.Write(Checksum(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
         return stream.ToArray();
     }
 
@@ -44,6 +50,12 @@ public static class BundleFile
         if (!bytes.AsSpan().StartsWith(Signature))
         {
             throw new InvalidDataException("The file is not a bundle.");
+        }
+
+        // Assets are decoded much later, when it is too late to turn to another copy of the bundle.
+        if (Checksum(bytes.AsSpan(..^sizeof(uint))) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^sizeof(uint))))
+        {
+            throw new InvalidDataException("The bundle is damaged.");
         }
 
         using var stream = new MemoryStream(bytes) { Position = Signature.Length };
@@ -68,5 +80,23 @@ public static class BundleFile
         {
             throw new InvalidDataException("The bundle is damaged.", e);
         }
+    }
+
+    // Megabytes pass through here at start-up, before the runtime would think of optimising it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static uint Checksum(ReadOnlySpan<byte> bytes)
+    {
+        uint sum = uint.MaxValue;
+        foreach (ulong word in MemoryMarshal.Cast<byte, ulong>(bytes))
+        {
+            sum = BitOperations.Crc32C(sum, word);
+        }
+
+        foreach (byte rest in bytes[^(bytes.Length % sizeof(ulong))..])
+        {
+            sum = BitOperations.Crc32C(sum, rest);
+        }
+
+        return sum;
     }
 }

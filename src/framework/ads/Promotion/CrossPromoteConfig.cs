@@ -5,7 +5,7 @@ public sealed class CrossPromoteConfig
 {
     public string? appUrl { get; set; }
 
-    public ResUnit?[]? resPath { get; set; }
+    public ResUnit[]? resPath { get; set; }
 
     /// <summary>One file, whose path in cloud storage is also its name on the device.</summary>
     public sealed class ResUnit

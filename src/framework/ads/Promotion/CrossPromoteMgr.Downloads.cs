@@ -4,7 +4,7 @@ namespace Norvex;
 
 public sealed partial class CrossPromoteMgr
 {
-    private List<CrossPromoteConfig?> m_CrossPromoteConfigList = [];
+    private List<CrossPromoteConfig> m_CrossPromoteConfigList = [];
     private List<CrossPromoteUnit> m_CrossPromoteUnitCheckList = [];
     private int m_UnitIndex;
     private int m_CurrentIndex;
@@ -12,24 +12,24 @@ public sealed partial class CrossPromoteMgr
 
     private static string checkFile => $"{configFolder}/{CROSSP_ROMOTE_CHECK_CONFIG_NAME}";
 
-    private static List<CrossPromoteConfig?> ReadConfig(string file) =>
-        RecordJson.Read<List<CrossPromoteConfig?>>(File.ReadAllText(file))
+    private static List<CrossPromoteConfig> ReadConfig(string file) =>
+        RecordJson.Read<List<CrossPromoteConfig>>(File.ReadAllText(file))
         ?? throw new JsonException("The promotion configuration is not a list");
 
     // An app with no files ends the list.
-    private static IEnumerable<CrossPromoteUnit> UnitsOf(List<CrossPromoteConfig?> apps)
+    private static IEnumerable<CrossPromoteUnit> UnitsOf(List<CrossPromoteConfig> apps)
     {
-        foreach (CrossPromoteConfig? app in apps.TakeWhile(app => app?.resPath is not []))
+        foreach (CrossPromoteConfig app in apps.TakeWhile(app => app.resPath is not []))
         {
-            foreach (var file in app?.resPath ?? throw new JsonException("A promoted app has no resPath"))
+            foreach (var file in app.resPath ?? throw new JsonException("A promoted app has no resPath"))
             {
-                if (PathHelper.StaysInsideFolder(file?.resPath))
+                if (PathHelper.StaysInsideFolder(file.resPath))
                 {
                     yield return new CrossPromoteUnit(app.appUrl ?? "", file.resPath, file.resType);
                 }
                 else
                 {
-                    Log.e("CrossPromoteMgr refused a name that leads outside its folder: " + file?.resPath);
+                    Log.e("CrossPromoteMgr refused a name that leads outside its folder: " + file.resPath);
                 }
             }
         }
@@ -77,7 +77,7 @@ public sealed partial class CrossPromoteMgr
         CompareWithRemoteWhenIdle();
     }
 
-    private void BuildUnits(List<CrossPromoteConfig?> apps)
+    private void BuildUnits(List<CrossPromoteConfig> apps)
     {
         m_CrossPromoteUnitList.Clear();
         foreach (CrossPromoteUnit unit in UnitsOf(apps))

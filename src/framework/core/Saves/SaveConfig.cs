@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Norvex;
 
 /// <summary>The two texts behind the cipher of the save files. Files open only with the pair that wrote them.</summary>
@@ -10,6 +12,22 @@ public sealed class SaveConfig : ConfigAsset
 
     public static SaveConfig S => s_Instance ??= BuiltInResources.Load<SaveConfig>("Config/SaveConfig")
         ?? throw new ContentException("The app package has no Config/SaveConfig.");
+
+    /// <summary>Whether the cipher accepts the two texts.</summary>
+    public bool isUsable
+    {
+        get
+        {
+            try
+            {
+                return Encrypt("{}").Length > 0;
+            }
+            catch (Exception e) when (e is ArgumentException or CryptographicException)
+            {
+                return false;
+            }
+        }
+    }
 
     public string Encrypt(string text) => EncryptUtil.AesStr(text, m_KeyText, m_IVText);
 

@@ -15,6 +15,7 @@ public static class RecordJson
     public static string Write(object? value) => RecordJsonWriter.Write(value);
 
     /// <summary>Builds a new value. Unknown names are skipped; absent members keep their starting values.</summary>
+    /// <remarks>A null in a list of records, or for a member that is not nullable, is skipped too.</remarks>
     public static T? Read<T>(string json)
     {
         using var document = Parse(json);

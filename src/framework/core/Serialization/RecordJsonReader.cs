@@ -93,8 +93,11 @@ internal static class RecordJsonReader
             throw new JsonException($"Type {type} can't act as an array");
         }
 
-        var items = Array.CreateInstance(itemType, element.GetArrayLength());
-        foreach (var (index, item) in element.EnumerateArray().Index())
+        // No list of records has gaps, and whoever walks one would trip over a null.
+        var skipsNulls = itemType.IsClass && IsRecord(itemType) && itemType != typeof(object);
+        var present = element.EnumerateArray().Where(item => !skipsNulls || item.ValueKind != JsonValueKind.Null).ToList();
+        var items = Array.CreateInstance(itemType, present.Count);
+        foreach (var (index, item) in present.Index())
         {
             items.SetValue(Read(item, itemType), index);
         }
@@ -123,9 +126,16 @@ internal static class RecordJsonReader
         var record = Activator.CreateInstance(type)!;
         foreach (var member in RecordMember.AllOf(type))
         {
-            if (element.TryGetProperty(member.Name, out var value))
+            if (!element.TryGetProperty(member.Name, out var value))
             {
-                member.Set(record, Read(value, member.Type));
+                continue;
+            }
+
+            // A null for a member that is declared never to be null counts as absent.
+            var read = Read(value, member.Type);
+            if (read is not null || (member.Get(record) is not null && member.AllowsNull))
+            {
+                member.Set(record, read);
             }
         }
 

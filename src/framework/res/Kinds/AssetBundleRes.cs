@@ -86,8 +86,21 @@ public sealed class AssetBundleRes : AbstractRes
         }
     }
 
+    // A damaged download would otherwise hide the packaged bundle for good, and with it perhaps the whole game.
+    private AssetBundle? LoadPackagedInstead()
+    {
+        if (!PathHelper.StaysInsideFolder(name) || !File.Exists(ProjectPathConfig.AssetBundleName2ExterUrl(name)))
+        {
+            return null;
+        }
+
+        Log.e("The downloaded bundle {0} cannot be read; trying the packaged one.", name);
+        return AssetBundle.Load(ProjectPathConfig.absExportRootFolder + name);
+    }
+
     private bool Take(AssetBundle? bundle, string error)
     {
+        bundle ??= LoadPackagedInstead();
         m_UnloadFlag = true;
         s_ActiveCount += bundle is null ? 0 : 1;
         return EndLoad(bundle, error);

@@ -118,9 +118,9 @@ public sealed partial class RemoteConfigMgr : TSingleton<RemoteConfigMgr>
         try
         {
             using JsonDocument document = JsonDocument.Parse(config);
-            TDAdConfigTable.RefreshDataList(
-                RecordJson.Read<List<AdsUnitConfig>>(document.RootElement.GetProperty("pids"))
-                ?? throw new JsonException("The remote ad configuration lists no units."));
+            var units = document.RootElement.GetProperty("pids").EnumerateArray().Select(
+                unit => RecordJson.Read<AdsUnitConfig>(unit) ?? throw new JsonException("A remote ad unit is null."));
+            TDAdConfigTable.RefreshDataList(units.ToList());
             AdsMgr.S.ReInitAllAdData();
             m_IsRemoteAdConfigPullSuccess = true;
             return true;

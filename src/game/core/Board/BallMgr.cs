@@ -9,6 +9,9 @@ public sealed partial class BallMgr : TMonoSingleton<BallMgr>
     private const float SpecialBallSize = 80;
     private const float ResumeDelay = 1f;
 
+    // The board with its walls. A saved ball beyond it would fall unseen for ever, and be saved again.
+    private static readonly Rect s_Playfield = new(-740, -900, 1480, 1640);
+
     /// <summary>Merges counted in the open combo window.</summary>
     public int comboNum;
 
@@ -54,7 +57,10 @@ public sealed partial class BallMgr : TMonoSingleton<BallMgr>
         foreach (BallData saved in PlayerInfoMgr.data.lstBall)
         {
             Vector3 position = Helper.String2Vector3(saved.posVec, ',');
-            LoadBallByData(saved.level, position, Helper.String2Vector3(saved.rotVec, ','));
+            if (s_Playfield.Contains(Transform.ToLocal(position).XY()))
+            {
+                LoadBallByData(saved.level, position, Helper.String2Vector3(saved.rotVec, ','));
+            }
         }
 
         LoadBall(GetCreateLv());

@@ -72,6 +72,9 @@ public sealed class GameData : IDataClass
         m_GameToken = new BigInteger(strGameToken);
         lstBall ??= [];
         gamingData ??= new GamingData();
+
+        // A damaged figure would pass chapters without end at the next merge.
+        gamingData.progressScore = Math.Clamp(gamingData.progressScore, 0, Define.LEVEL_EXP - 1);
         if (serilizeNo == 0)
         {
             serilizeNo = FirstSerialNumber;

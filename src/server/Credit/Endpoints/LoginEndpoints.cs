@@ -19,7 +19,11 @@ internal sealed class LoginEndpoints(Accounts accounts, Catalogue catalogue, str
         request,
         SocialIdentity.Verify(signKey, SocialIdentity.FACEBOOK, request.Text("open_id"), request.Text("access_token")));
 
-    public JsonObject UserInfo(CreditRequest request) => Reply(request.User());
+    /// <summary>A device that has outlived the database is registered afresh: the game itself never asks twice.</summary>
+    public JsonObject UserInfo(CreditRequest request) =>
+        accounts.ById(request.Text("user_id")) is null && accounts.ByDevice(request.Text("device_id")) is null
+            ? Register(request)
+            : Reply(request.User());
 
     public JsonObject Bind(CreditRequest request)
     {

@@ -54,18 +54,30 @@ public sealed class TableReadThreadWork
     /// <summary>Blocks the calling thread until every job is done.</summary>
     public void Wait() => m_Thread?.Join();
 
-    private static void ReadTable(ReadParams job) => ParseTable(job.tableInfo, FileMgr.S.ReadSync(job.filePath));
+    private static void ReadTable(ReadParams job)
+    {
+        var files = FileMgr.S;
+        var fileData = files.ReadSync(job.filePath);
+        var isUsable = ParseTable(job.tableInfo, fileData) && fileData is not [];
+        if (!isUsable && files.FindFilePathInExteral(job.filePath) != "" && files.FindResInAppInternal(job.filePath))
+        {
+            Log.e("The downloaded table {0} cannot be read; using the packaged one.", job.tableInfo.fileName);
+            ParseTable(job.tableInfo, files.ReadSyncInternal(job.filePath));
+        }
+    }
 
-    private static void ParseTable(TableInfo table, byte[]? fileData)
+    private static bool ParseTable(TableInfo table, byte[]? fileData)
     {
         try
         {
             table.parseRun(fileData);
+            return true;
         }
         catch (Exception failure)
         {
             Log.e("Parse table error TD{0}", table.fileName);
             Log.e(failure);
+            return false;
         }
     }
 
