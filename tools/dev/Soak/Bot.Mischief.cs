@@ -1,4 +1,5 @@
 using Norvex;
+using Plumbrix.Game;
 using Plumbrix.Server;
 using Plumbrix.Services;
 
@@ -52,7 +53,7 @@ internal sealed partial class Bot
         {
             0 => PassMidnight,
             1 => GrantWindfall,
-            < 4 => () => m_HurryEnds = run.Seconds + dice.Between(30, 240),
+            < 4 => BeginHurry,
             < 10 => Minimise,
             < 16 => PressEscape,
             < 20 => Stutter,
@@ -96,6 +97,23 @@ internal sealed partial class Bot
         run.Frame(dice.Next(10));
         run.Note($"taps again at {point:F0}");
         run.Tap(point);
+    }
+
+    private void BeginHurry()
+    {
+        run.Note("hurries, with a stock of tools");
+        m_HurryEnds = run.Seconds + dice.Between(30, 240);
+        PlayerInfoMgr.data?.gamingData.AddAnyBallChance(8);
+        PlayerInfoMgr.data?.gamingData.AddForceBallChance(8);
+    }
+
+    // The sizes that the game hands out only late in a very good run.
+    private void EnlargeBallInHand()
+    {
+        if (BallMgr.S.BallInHand is { ballType: BallType.Normal, level: < 4 } && !BallMgr.S.isGamePause)
+        {
+            BallMgr.S.LoadBall(dice.Next(4, 8));
+        }
     }
 
     private void Swipe()

@@ -78,13 +78,19 @@ internal sealed partial class Bot(SoakRun run, Random dice)
     private void PlayBoard()
     {
         m_WasPlaying = false;
-        if ((dice.Chance(0.008) && TapOneOf([dice.Pick(s_Errands)])) || (dice.Chance(0.01) && TapOneOf(s_Tools)))
+        bool wantsTool = dice.Chance(IsHurrying ? 0.08 : 0.01);
+        if ((wantsTool && TapOneOf(s_Tools)) || (dice.Chance(0.008) && TapOneOf([dice.Pick(s_Errands)])))
         {
-            run.Wait(0.5);
+            run.Wait(IsHurrying ? 0.1 : 0.5);
             return;
         }
 
         m_WasPlaying = true;
+        if (IsHurrying)
+        {
+            EnlargeBallInHand();
+        }
+
         BallBase? inHand = BallMgr.S.BallInHand;
         if (BallMgr.S.Balls.FirstOrDefault(BoardCheck.IsRedBag) is { } bag && dice.Chance(0.5))
         {
