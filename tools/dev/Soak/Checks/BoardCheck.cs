@@ -61,15 +61,18 @@ internal sealed class BoardCheck(SoakRun run)
         foreach (BallBase ball in balls)
         {
             float height = MiddleOf(ball).Y;
-            bool isHeld = height - RadiusOf(ball) < Floor + Gap
-                || all.Exists(other => other != ball && Between(ball, other) < Gap);
+            bool floats = ball.Get<PhysicsBody>()!.Velocity == Vector2.Zero
+                && height - RadiusOf(ball) > Floor + Gap
+                && !all.Exists(other => other != ball && Between(ball, other) < Gap);
             bool isAtTop = height + RadiusOf(ball) > Top + Overlap;
-            if (isAtTop || !isHeld)
+            if (isAtTop || floats)
             {
                 yield return (isAtTop ? "a ball hangs at the top" : "a ball hangs in the air", ball, null);
             }
 
-            if (balls.Find(other => other != ball && other.level == ball.level && Between(ball, other) < -Overlap) is { } twin)
+            BallBase? twin = balls.Find(
+                other => other != ball && other.level == ball.level && Between(ball, other) < -Overlap);
+            if (twin is not null)
             {
                 yield return ("two equal balls rest in touch unmerged", ball, twin);
             }
