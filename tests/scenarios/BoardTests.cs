@@ -199,6 +199,19 @@ public class BoardTests
         Assert.True(Board.isGamePause);
     });
 
+    [Fact]
+    public void ABallThatIsShovedJustAfterItsDropStaysBelowTheTopWall() => Play(run =>
+    {
+        const float topWall = 980;
+        run.Drop(4, 0);
+        Board.ForceAllBall();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            run.Frame();
+            Assert.InRange(run.Balls[0].Point.Y + 53, 0, topWall + 2);
+        }
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

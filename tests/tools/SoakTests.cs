@@ -19,7 +19,9 @@ public class SoakTests
         }
 
         var (output, moves) = Soak(minutes: 5);
-        string[] replayed = Soak(minutes: 2).Moves;
+
+        // Its last lines may be those of quitting, which the longer run did not do at that moment.
+        string[] replayed = [.. Soak(minutes: 2).Moves.SkipLast(5)];
 
         Assert.Matches(@"^minutes 5\s+drops [1-9]\d+\s+violations 0\s", output);
         Assert.Equal(moves[..replayed.Length], replayed);
@@ -47,7 +49,8 @@ public class SoakTests
         });
 
         AssertReported(
-            violations, "Out of beans", "'42'", "unmerged", "hangs in the air", "hangs at the top", "outside", "not a number");
+            violations,
+            "Out of beans", "'42'", "unmerged", "hangs in the air", "hangs at the top", "outside", "not a number");
         Assert.Contains("replay: ./dev soak --seed 0 --minutes 1 --calm", violations[0]);
     }
 
@@ -74,7 +77,8 @@ public class SoakTests
         });
 
         AssertReported(
-            violations, "77 on the server", "objects named Litter", "in listeners", "in timers", "in tweens", "in the heap");
+            violations,
+            "77 on the server", "objects named Litter", "in listeners", "in timers", "in tweens", "in the heap");
     }
 
     [Fact]
@@ -93,14 +97,14 @@ public class SoakTests
     [Fact]
     public void BeingStuckIsAViolation()
     {
-        AssertReported(Sabotage(run => PlayAfter(run, () => OverlayView.Open("Trap", modal: true))), "cannot be left: Trap");
-        AssertReported(Sabotage(run => PlayAfter(run, () => BallMgr.S.GamePause(clear: false))), "takes no ball");
+        AssertReported(PlayAfter(() => OverlayView.Open("Trap", modal: true)), "cannot be left: Trap");
+        AssertReported(PlayAfter(() => BallMgr.S.GamePause(clear: false)), "takes no ball");
 
-        static void PlayAfter(SoakRun run, Action fault)
+        static List<string> PlayAfter(Action fault) => Sabotage(run =>
         {
             fault();
             run.Play(new Bot(run, new Random(1)), until: () => run.Record.Minutes > 3);
-        }
+        });
     }
 
     private static List<string> Sabotage(Action<SoakRun> body)

@@ -18,7 +18,7 @@ internal sealed partial class Bot
     private double m_HurryEnds;
     private double m_TroubleEnds = double.PositiveInfinity;
 
-    /// <summary>Whether it is trying out whatever is on the screen, rather than playing or looking for the way back.</summary>
+    /// <summary>Whether it is trying out whatever is on the screen, with no wish to get back to the board.</summary>
     public bool IsWandering => m_WanderMoves > 0;
 
     // Dropping blindly and as fast as the game allows fills the board, and makes pop-ups collide.

@@ -19,7 +19,7 @@ internal static class Soak
         while (Launch(regular, s_Launches))
         {
             // The login and the tutorial come once to an installation, so now and then there is a new one.
-            if (!plan.IsCalm && dice.Chance(0.15))
+            if (!record.IsOver && !plan.IsCalm && dice.Chance(0.15))
             {
                 trace.WriteLine("a newcomer has the next three launches");
                 using var newcomer = new TempFolder();

@@ -1,6 +1,7 @@
 namespace Plumbrix.Dev;
 
-/// <summary>What a soak has seen. Each launch gets a copy, so all that changes is kept in collections, which they share.</summary>
+/// <summary>What a soak has seen.</summary>
+/// <remarks>Each launch gets a copy, so all that changes is kept in collections, which the copies share.</remarks>
 internal sealed class SoakRecord(SoakPlan plan)
 {
     private const string Frames = "frames";

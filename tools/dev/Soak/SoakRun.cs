@@ -45,7 +45,7 @@ internal sealed class SoakRun : Driver
 
     public BalanceCheck Balance { get; }
 
-    /// <summary>Measures the heap, in bytes. It is the whole process's, so one soak should have the process to itself.</summary>
+    /// <summary>Measures the heap, in bytes. It is the whole process's, so a soak needs a process to itself.</summary>
     public Func<long> ReadHeap { get; set; } = () => GC.GetTotalMemory(forceFullCollection: true);
 
     /// <summary>How long the bot has played, in this launch and those before.</summary>
@@ -95,7 +95,7 @@ internal sealed class SoakRun : Driver
         ReadLog();
     }
 
-    /// <summary>Waits for the requests under way, so that they cannot race with a change to the server or its clock.</summary>
+    /// <summary>Waits for the requests under way, so that they cannot race with a change to the server.</summary>
     public void Settle() => Runtime.WaitForWork(TimeSpan.FromMinutes(1));
 
     /// <summary>Adds a line to the trace.</summary>

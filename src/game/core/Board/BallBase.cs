@@ -47,6 +47,7 @@ public partial class BallBase : Behaviour, ISpawnListener
     private bool m_CheckGameOver = true;
     private RunningTask? m_AnimEnd;
     private RunningTask? m_GraceEnd;
+    private RunningTask? m_TurningSolid;
 
     /// <summary>The values of the animator's "State".</summary>
     public enum AnimType
@@ -119,7 +120,7 @@ public partial class BallBase : Behaviour, ISpawnListener
     {
         m_Rigidbody.Kind = BodyKind.Dynamic;
         canCheck = true;
-        After(SolidDelay, () => EnableCollider(true));
+        m_TurningSolid = After(SolidDelay, () => EnableCollider(true));
     }
 
     public void EnableCollider(bool solid) => m_Collider.IsTrigger = !solid;
@@ -127,6 +128,13 @@ public partial class BallBase : Behaviour, ISpawnListener
     /// <summary>Throws the ball upwards. Until it has had time to come down, it may touch the top wall.</summary>
     public void AddForce()
     {
+        // A ball that was dropped a moment ago would fly into the top wall before it had turned solid.
+        if (m_TurningSolid is { IsOver: false })
+        {
+            m_TurningSolid.Stop();
+            EnableCollider(true);
+        }
+
         m_Rigidbody.AddForce(new Vector2(RandomHelper.Range(-100, 100), RandomHelper.Range(800, 1500)));
         m_CheckGameOver = false;
         m_GraceEnd?.Stop();

@@ -2,7 +2,7 @@ using Plumbrix.Game;
 
 namespace Plumbrix.Dev;
 
-/// <summary>Every ball is inside the board, none hangs at the top or in the air, and equal balls that touch merge.</summary>
+/// <summary>Every ball is inside the board, none hangs anywhere, and equal balls that touch merge.</summary>
 internal sealed class BoardCheck(SoakRun run)
 {
     // The inside of the walls, in the board's own units.

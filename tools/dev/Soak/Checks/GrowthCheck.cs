@@ -40,7 +40,8 @@ internal sealed class GrowthCheck(SoakRun run)
             .Select(node => $"objects named {node.Name}")
             .Concat(EventSystem.S.allListeners.Select(listener => $"listeners {NameOf(listener)}"))
             .Concat(Timer.TimeItem.liveCallbacks.Select(callback => $"timers {NameOf(callback)}"))
-            .Concat(stages.SelectMany(stage => stage.System<TweenSystem>().Targets).Select(target => $"tweens of {target}"));
+            .Concat(stages.SelectMany(stage => stage.System<TweenSystem>().Targets)
+                .Select(target => $"tweens of {target}"));
     }
 
     private (int Count, int Rises) Follow(string kind, int count)
