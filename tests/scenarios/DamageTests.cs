@@ -8,7 +8,7 @@ public class DamageTests
     private const int BestScore = 4321;
 
     [Fact]
-    public void AKillInTheMiddleOfASaveLeavesAWholeRecord()
+    public async Task AKillInTheMiddleOfASaveLeavesAWholeRecord()
     {
         using var data = new TempFolder();
         string save = PlayOnce(data);
@@ -19,9 +19,10 @@ public class DamageTests
             Assert.NotNull(game.Output.ReadLine());
 
             // Coming back marks the board as changed, and leaving saves it.
-            _ = game.Input.WriteAsync(string.Concat(Enumerable.Repeat("minimise\nrestore\n", 3000)));
+            Task typing = RepeatUntilCutOff(game.Input, "minimise\nrestore\n");
             Assert.True(SpinWait.SpinUntil(() => File.Exists(save + ".tmp"), ChildProcess.Patience), game.Errors);
             game.Kill();
+            await Assert.ThrowsAsync<IOException>(() => typing);
         }
 
         Isolated.Game(
@@ -84,6 +85,16 @@ public class DamageTests
             NoGuide);
         return save;
     }
+
+    private static Task RepeatUntilCutOff(StreamWriter input, string steps) => Task.Factory.StartNew(
+        () =>
+        {
+            while (true)
+            {
+                input.Write(steps);
+            }
+        },
+        TaskCreationOptions.LongRunning);
 
     private static void DownloadDamagedCopy(string path, Func<byte[], byte[]> damage) =>
         AtomicFile.Replace(FilePath.persistentDataPath4Res + path, damage(FileMgr.S.ReadSyncInternal(path)!));

@@ -68,6 +68,21 @@ public class BundleIndexTests
         Assert.NotNull(ResLoader.Allocate().LoadSync("sound_click"));
     });
 
+    [Theory]
+    [InlineData("content/soundz", null)]
+    [InlineData("content/sounds", "content/nothing")]
+    [InlineData("content/sounds", "content/sounds")]
+    public void ADamagedDownloadDoesNotHideThePackagedIndex(string bundle, string? needs) => Isolated.Engine(run =>
+    {
+        var damaged = new AssetDataPackage("content", "content", long.MaxValue);
+        damaged.AddAssetBundleName(bundle, needs is null ? null : [needs], "", 1, 1);
+        damaged.Save(FilePath.persistentDataPath4Res + ProjectPathConfig.abRelativePath);
+
+        ResMgr.S.InitResMgr();
+
+        Assert.NotNull(ResLoader.Allocate().LoadSync("sound_click"));
+    });
+
     [Fact]
     public void PackagesAreKeyedByFolderAndFilteredByLanguage() => Isolated.Engine(run =>
     {

@@ -14,7 +14,7 @@ public sealed partial class ResMgr
         FileMgr.S.GetFileInInner(ProjectPathConfig.abConfigfileName, packaged);
         packaged.ForEach(index.LoadPackageFromFile);
         ProcessNewInstall();
-        LoadDownloadedIndexes(index);
+        DownloadedIndexes().FindAll(MayBeUsed).ForEach(index.LoadPackageFromFile);
         index.SwitchLanguage("cn");
     }
 
@@ -29,7 +29,7 @@ public sealed partial class ResMgr
         }
 
         var downloaded = new AssetDataTable();
-        LoadDownloadedIndexes(downloaded);
+        DownloadedIndexes().ForEach(downloaded.LoadPackageFromFile);
         foreach (ABUnit unit in ABUnitHelper.CalculateLateList(downloaded, AssetDataTable.S, addNew: false)!)
         {
             if (ProjectPathConfig.AssetBundleName2ExterUrl(unit.abName) is { } path && File.Exists(path))
@@ -55,10 +55,33 @@ public sealed partial class ResMgr
             || unchecked((int)package.buildTime - StoredSettings.GetInt(INNER_RES_BUILDTIME, 0)) is < -1 or > 1;
     }
 
-    private static void LoadDownloadedIndexes(AssetDataTable index)
+    private static List<string> DownloadedIndexes()
     {
         List<string> paths = [];
         FilePath.GetFileInFolder(FilePath.persistentDataPath4Res, ProjectPathConfig.abConfigfileName, paths);
-        paths.ForEach(index.LoadPackageFromFile);
+        return paths;
     }
+
+    // An index replaces the one of its key whole, so a single damaged name could hide the board for good.
+    private static bool MayBeUsed(string indexPath)
+    {
+        if (AssetDataPackage.ReadFile(indexPath) is not { } data)
+        {
+            return false;
+        }
+
+        if (AssetDataTable.S.GetAssetDataPackage(data.key) is null || data.abUnits.All(CanBeLoaded))
+        {
+            return true;
+        }
+
+        Log.e("The downloaded index {0} lists bundles that cannot be loaded; keeping the packaged one.", indexPath);
+        return false;
+    }
+
+    private static bool CanBeLoaded(ABUnit unit) =>
+        BundleExists(unit.abName) && (unit.abDepends ?? []).All(name => name != unit.abName && BundleExists(name));
+
+    private static bool BundleExists(string name) =>
+        PathHelper.StaysInsideFolder(name) && FileMgr.S.FileExists(ProjectPathConfig.abRelativePath + name);
 }
