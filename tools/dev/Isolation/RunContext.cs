@@ -10,6 +10,10 @@ namespace Plumbrix.Dev;
 /// </summary>
 public sealed class RunContext : AssemblyLoadContext
 {
+    private const int RunsBetweenCollections = 4;
+
+    private static int s_EndedRuns;
+
     private RunContext()
         : base("run", isCollectible: true)
     {
@@ -46,6 +50,13 @@ public sealed class RunContext : AssemblyLoadContext
         crossing.CopyVariablesOut();
         LibraryCaches.Clear();
         context.Unload();
+
+        // A finished run's code and pictures lie outside the heap, so the collector sees no reason to come by itself.
+        if (Interlocked.Increment(ref s_EndedRuns) % RunsBetweenCollections == 0)
+        {
+            GC.Collect();
+        }
+
         failure?.Throw();
     }
 
