@@ -6,6 +6,11 @@ namespace Plumbrix.App;
 /// <summary>The engine, the content, the settings, the stand-ins and the local server, wired together on a host.</summary>
 public sealed class GameApp : IDisposable
 {
+    private const string FirstScene = "Main";
+
+    private static readonly string[] s_FirstFrameNeeds =
+        [Scenes.BuiltInFolder + FirstScene, "UI/UIRoot", "UI/Panels/LogoPanel/LogoPanel", "Config/SDKConfig"];
+
     private readonly LogFile m_Log;
     private readonly EmbeddedServer m_Server;
 
@@ -33,6 +38,11 @@ public sealed class GameApp : IDisposable
     /// <summary>The local server, which starts now if nothing has needed it yet.</summary>
     public LocalServer Server => m_Server.Server;
 
+    /// <summary>Reads ahead, on other threads, what the first frame needs. A host may use the time to open its window.</summary>
+    public static Task Preload() => Task.WhenAll(
+        Task.Run(Font.Default.Prepare),
+        Task.Run(() => Array.ForEach(s_FirstFrameNeeds, path => BuiltInResources.Load<Asset>(path))));
+
     /// <summary>Loads the first scene, which starts the game at the next frame.</summary>
     public void StartGame()
     {
@@ -41,7 +51,7 @@ public sealed class GameApp : IDisposable
             _ = m_Server.Start();
         }
 
-        Scenes.Load("Main");
+        Scenes.Load(FirstScene);
     }
 
     /// <summary>How a local server for this data folder and these settings is started.</summary>

@@ -22,13 +22,15 @@ public sealed class DesktopGame : IDisposable
         try
         {
             DataFolder folder = Own(DataFolder.Open(dataFolder));
-            m_Window = Own(new GameWindow(Title));
-            m_Host = new DesktopHost(m_Window, folder);
+            m_Host = new DesktopHost(folder);
             Own(QuitOn(PosixSignal.SIGTERM));
             Own(QuitOn(PosixSignal.SIGINT));
             Own(QuitOn(PosixSignal.SIGHUP));
             App = Own(new GameApp(m_Host));
             m_Host.UsesLocalServer = App.UsesLocalServer;
+            Task preloading = GameApp.Preload();
+            m_Host.Window = m_Window = new GameWindow(Title);
+            preloading.Wait();
             m_Events = new EventPump(m_Window, App.Runtime);
             m_Sound = Own(new SoundDevice(App.Runtime.GetOrCreate<Mixer>()));
             App.StartGame();
@@ -87,6 +89,10 @@ public sealed class DesktopGame : IDisposable
         {
             part.Dispose();
         }
+
+        // Last, since the game may still use it as it quits.
+        m_Host?.Window?.Dispose();
+        m_Host?.Window = null;
     }
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>

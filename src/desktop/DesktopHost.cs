@@ -6,13 +6,16 @@ using static SDL.SDL3;
 namespace Plumbrix.Desktop;
 
 /// <summary>The real machine: a window, the system's clock, its clipboard and its browser.</summary>
-internal sealed class DesktopHost(GameWindow window, DataFolder folder) : IHost
+internal sealed class DesktopHost(DataFolder folder) : IHost
 {
     private volatile bool m_IsQuitRequested;
 
     public TimeProvider Clock => TimeProvider.System;
 
     public string DataFolder => folder.FullPath;
+
+    /// <summary>Opened while the game's first assets are being read.</summary>
+    public GameWindow? Window { get; set; }
 
     public SKCanvas? Surface { get; set; }
 
@@ -43,7 +46,7 @@ internal sealed class DesktopHost(GameWindow window, DataFolder folder) : IHost
         }
     }
 
-    public void SetTextEntry(Rect? field) => window.SetTextEntry(field);
+    public void SetTextEntry(Rect? field) => Window?.SetTextEntry(field);
 
     /// <summary>Any thread may call this.</summary>
     public void RequestQuit() => m_IsQuitRequested = true;

@@ -72,6 +72,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         m_Graphics.Flush();
         SDL_GL_SwapWindow(m_Window);
+
+        // Pictures decoded for this frame are textures now, and need not be kept twice.
+        SKGraphics.PurgeResourceCache();
     }
 
     public void Dispose()

@@ -109,6 +109,10 @@ internal static class BenchParts
 
     private static void ThrowPiles(WindowDriver run)
     {
+        // Without a board, no merge that was left over from the last run can call a screen up.
+        ClearBoard();
+        run.Wait(1);
+        new BriskPlayer(run).ReturnToBoard();
         Print("frame_ms", ThrowPile(run, PileBalls, PileFrames));
         List<Behaviour> parts = [.. NodeFinder.ActiveNodes.SelectMany(node => node.SceneObject.Behaviours)];
         Print("sprites", parts.Count(IsShownSprite));
@@ -126,7 +130,7 @@ internal static class BenchParts
 
     private static double ThrowPile(WindowDriver run, int balls, int frames)
     {
-        BallMgr.S.Balls.ToList().ForEach(ball => ball.Recycle());
+        ClearBoard();
         for (int i = 0; i < balls; i++)
         {
             var (level, x, height) = Pile.Place(i);
@@ -147,6 +151,8 @@ internal static class BenchParts
             ? Percentile(lengths, 0.5)
             : throw new DriverException($"Only {BallMgr.S.Balls.Count} of {balls} balls stayed on the board.");
     }
+
+    private static void ClearBoard() => BallMgr.S.Balls.ToList().ForEach(ball => ball.Recycle());
 
     private static bool IsShownSprite(Behaviour part) =>
         part is SpriteRenderer { Enabled: true, Color.A: > 0 } or Image { IsShowing: true } or RawImage { IsShowing: true };

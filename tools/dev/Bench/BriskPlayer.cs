@@ -9,7 +9,8 @@ internal sealed class BriskPlayer(Driver run)
     private const int DropsBetweenVisits = 8;
 
     private static readonly string[] s_Visits = ["BtnSign", "BtnTask", "BtnAct", "BtnRank", "BtnDraw", "BtnPlayerInfo"];
-    private static readonly string[] s_Exits = ["BtnCollect", "GetButton", "BtnClose", "BtnBack", "BtnNo", "BtnOk"];
+    private static readonly string[] s_Exits =
+        ["BtnCollect", "GetButton", "BtnClose", "BtnBack", "BtnBack0", "BtnNo", "BtnOk"];
 
     private readonly Random m_Dice = new(1);
     private int m_Visits;
@@ -26,11 +27,8 @@ internal sealed class BriskPlayer(Driver run)
         double end = run.Runtime.Overlay.Clock.Real + seconds;
         while (run.Runtime.Overlay.Clock.Real < end)
         {
-            if (IsCovered)
-            {
-                Leave();
-            }
-            else if (Drops > (m_Visits + 1) * DropsBetweenVisits)
+            ReturnToBoard();
+            if (Drops > (m_Visits + 1) * DropsBetweenVisits)
             {
                 run.Tap($"MainPanel.m_{s_Visits[m_Visits++ % s_Visits.Length]}");
             }
@@ -40,6 +38,20 @@ internal sealed class BriskPlayer(Driver run)
             }
 
             run.Wait(0.25);
+        }
+    }
+
+    /// <summary>Closes screens until the board is in plain view.</summary>
+    public void ReturnToBoard()
+    {
+        for (int tries = 0; IsCovered; tries++)
+        {
+            if (tries == 30)
+            {
+                throw new DriverException($"There is no way back to the board from {run.Panels[^1]}.");
+            }
+
+            Leave();
         }
     }
 

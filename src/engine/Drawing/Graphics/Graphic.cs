@@ -49,7 +49,7 @@ public abstract class Graphic : Drawable
     /// <summary>Whether there is a cheaper way to draw this than by triangles.</summary>
     private protected virtual bool CanDrawPlainly => false;
 
-    private bool UsesMesh => m_Effects is { Count: > 0 } || !CanDrawPlainly;
+    private protected bool UsesMesh => m_Effects is { Count: > 0 } || !CanDrawPlainly;
 
     /// <summary>Has the shape worked out anew before it is next drawn.</summary>
     public void MarkMeshDirty() => m_IsBuilt = false;

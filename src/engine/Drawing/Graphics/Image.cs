@@ -48,6 +48,11 @@ public class Image : Graphic
 
     public override float PreferredHeight => Sprite?.Size.Y ?? 0f;
 
+    internal override Sprite? ShownSprite => Sprite;
+
+    internal override bool IsOpaque =>
+        Sprite is { Texture.IsOpaque: true } && Fill == FillMode.None && !KeepAspect && Color.A * Tint.A >= 1f && !UsesMesh;
+
     private protected override bool CanDrawPlainly => !IsWedge;
 
     private bool IsWedge => Fill == FillMode.Radial && FillAmount < 1f;

@@ -8,6 +8,10 @@ public class Texture : Asset, IDisposable
 {
     private const int MaxSide = 16384;
 
+    // A PNG begins with a signature and a chunk that holds its width, height, bit depth and kind of colour.
+    private const int PngHeaderSize = 26;
+    private const byte PngWithoutAlpha = 2;
+
     // How far a ready-made small copy may be enlarged; a card that springs open overshoots by less.
     private const float MaxEnlargement = 1.15f;
 
@@ -42,6 +46,12 @@ public class Texture : Asset, IDisposable
 
     /// <summary>The same picture ready-made at a lower density, which spares decoding this one on most displays.</summary>
     internal Texture? SmallCopy { get; set; }
+
+    /// <summary>Whether it is a stored picture without an alpha channel.</summary>
+    internal bool IsOpaque => !m_Png.IsEmpty && m_Png.Span[PngHeaderSize - 1] == PngWithoutAlpha;
+
+    /// <summary>Whether it is a stored picture that has not been used yet.</summary>
+    internal bool IsUnopened => m_Image is null && !m_Png.IsEmpty;
 
     internal SKSamplingOptions Sampling => Smooth
         ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)
@@ -165,7 +175,7 @@ public class Texture : Asset, IDisposable
     /// <summary>Reads only the size of a PNG, and keeps the bytes for its first use; null when it is none.</summary>
     internal static Texture? FromPng(ReadOnlyMemory<byte> png)
     {
-        if (png.Length < 24 || !png.Span[12..].StartsWith("IHDR"u8))
+        if (png.Length < PngHeaderSize || !png.Span[12..].StartsWith("IHDR"u8))
         {
             return null;
         }
@@ -188,6 +198,13 @@ public class Texture : Asset, IDisposable
             : scale < 0.5f && Width > 1 && Height > 1 ? m_Half ??= MakeHalf()
             : null;
         return smaller?.ForScale(scale * Width / smaller.Width) ?? this;
+    }
+
+    /// <summary>Decodes the picture into the library's cache, where drawing finds it. Any one thread may do this.</summary>
+    internal void DecodeAhead()
+    {
+        using var pixel = new SKBitmap(1, 1);
+        Image?.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, 0, 0, SKImageCachingHint.Allow);
     }
 
     /// <summary>Frees the pixels of a stored picture; should it be drawn again, it is decoded again.</summary>

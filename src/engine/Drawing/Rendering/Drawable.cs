@@ -11,6 +11,12 @@ public abstract class Drawable : Behaviour
     [Authored]
     public Material? Material { get; set; }
 
+    /// <summary>The sprite that drawing this will need, if it is that simple.</summary>
+    internal virtual Sprite? ShownSprite => null;
+
+    /// <summary>Whether nothing shows through any part of the node's rectangle.</summary>
+    internal virtual bool IsOpaque => false;
+
     /// <summary>Draws this, in the coordinates of its node.</summary>
     internal abstract void Draw(Painter painter);
 }

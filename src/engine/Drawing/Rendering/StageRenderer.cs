@@ -10,7 +10,11 @@ public sealed class StageRenderer : StageSystem
 
     private readonly List<Camera> m_Cameras = [];
     private readonly DrawList m_List = new();
+    private readonly PictureDecoder m_Decoder = new();
     private Painter? m_Painter;
+
+    // While this is set, nothing is drawn: it comes later in the order, and hides all that came before.
+    private Drawable? m_Cover;
 
     internal Camera? FirstCamera
     {
@@ -140,6 +144,8 @@ public sealed class StageRenderer : StageSystem
             }
         }
 
+        m_Decoder.DecodeNew(m_List.Items, canvas.TotalMatrix.ScaleX * viewport.Width / Screen.Width);
+        m_Cover = FindCover();
         foreach (Camera camera in m_Cameras)
         {
             if (camera.Target is null)
@@ -149,6 +155,26 @@ public sealed class StageRenderer : StageSystem
         }
 
         DrawPass(null, canvas, viewport);
+    }
+
+    /// <summary>The topmost drawable that a camera shows opaque over the whole screen.</summary>
+    private Drawable? FindCover()
+    {
+        Drawable? cover = null;
+        foreach (Camera camera in m_Cameras)
+        {
+            foreach (ref readonly DrawItem item in camera.Target is null ? m_List.Items : [])
+            {
+                if (item is { Drawable: { IsOpaque: true, Material: null }, Scope: { Alpha: >= 1f, Mask: DrawList.NoMask } }
+                    && item.IsDrawnBy(camera)
+                    && camera.View.IsFilledBy(item.Drawable.Transform))
+                {
+                    cover = item.Drawable;
+                }
+            }
+        }
+
+        return cover;
     }
 
     private void DrawToTarget(Camera camera) => camera.Target?.Redraw((canvas, area) => DrawPass(camera, canvas, area));
@@ -167,11 +193,12 @@ public sealed class StageRenderer : StageSystem
         int mask = DrawList.NoMask;
         foreach (ref readonly DrawItem item in m_List.Items)
         {
-            if (item.Scope.Alpha < LeastAlpha || !item.IsDrawnBy(camera))
+            if (item.Scope.Alpha < LeastAlpha || !item.IsDrawnBy(camera) || (m_Cover ?? item.Drawable) != item.Drawable)
             {
                 continue;
             }
 
+            m_Cover = null;
             if (views.MoveTo(item.Scope))
             {
                 painter.View = views.View;

@@ -33,5 +33,21 @@ internal readonly record struct View(Matrix4x4 WorldToSurface, Vector2 Size)
         return hasArea;
     }
 
+    /// <summary>Whether a node's rectangle takes in the whole surface, to within a rounding error.</summary>
+    public bool IsFilledBy(Transform node)
+    {
+        const float slack = 0.1f;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var point = new Vector2(corner % 2 == 0 ? slack : Size.X - slack, corner < 2 ? slack : Size.Y - slack);
+            if (!ToLocal(node, point, out Vector2 local) || !node.Rect.Contains(local))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 }

@@ -26,6 +26,9 @@ public sealed class Font
     /// <summary>Reads a list of families with commas between them.</summary>
     public static Font Parse(string families) => new(families.Split(',', StringSplitOptions.TrimEntries));
 
+    /// <summary>Looks its families up now, so that no frame has to. Any thread may call this.</summary>
+    public void Prepare() => Array.ForEach(m_Faces, static face => _ = face.Value);
+
     internal Glyph Find(Rune rune)
     {
         lock (m_Lock)

@@ -24,6 +24,8 @@ public sealed class SpriteRenderer : Renderer
     [Authored]
     public Vector2 Size { get; set; }
 
+    internal override Sprite? ShownSprite => Sprite;
+
     internal override void Draw(Painter painter)
     {
         if (Sprite is null || Color.A <= 0f)
