@@ -9,12 +9,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const int FramesBetweenTidying = 120;
 
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_Context;
     private readonly GRContext m_Graphics;
     private SKSurface? m_Surface;
     private SKSizeI m_Size;
+    private int m_FramesShown;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
     {
@@ -75,6 +77,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         // Pictures decoded for this frame are textures now, and need not be kept twice.
         SKGraphics.PurgeResourceCache();
+
+        // The textures of texts and pictures that are gone are kept for reuse, but few ever fit another.
+        if (++m_FramesShown % FramesBetweenTidying == 0)
+        {
+            m_Graphics.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
     }
 
     public void Dispose()

@@ -1,17 +1,25 @@
+using System.Runtime.InteropServices;
+
 namespace Norvex.Engine;
 
 /// <summary>A sound, as interleaved 16-bit samples.</summary>
 public sealed class AudioClip : Asset
 {
-    private readonly short[] m_Samples;
+    // Bytes, so that a long piece of music can stay where it lies in its bundle.
+    private readonly ReadOnlyMemory<byte> m_Samples;
 
     public AudioClip(string name, short[] samples, int channels, int sampleRate)
+        : this(name, MemoryMarshal.AsBytes(samples.AsSpan()).ToArray(), channels, sampleRate)
+    {
+    }
+
+    internal AudioClip(string name, ReadOnlyMemory<byte> samples, int channels, int sampleRate)
     {
         Name = name;
         m_Samples = samples;
         Channels = channels;
         SampleRate = sampleRate;
-        FrameCount = samples.Length / channels;
+        FrameCount = samples.Length / sizeof(short) / channels;
     }
 
     /// <summary>1 or 2.</summary>
@@ -25,10 +33,10 @@ public sealed class AudioClip : Asset
     /// <summary>How long it plays, in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    /// <summary>Decodes a WAV file; throws <see cref="InvalidDataException"/> for anything else.</summary>
-    public static AudioClip FromWav(string name, ReadOnlySpan<byte> bytes) => WavReader.Read(name, bytes);
+    /// <summary>Reads a WAV file, and may keep its bytes; throws <see cref="InvalidDataException"/> for anything else.</summary>
+    public static AudioClip FromWav(string name, ReadOnlyMemory<byte> bytes) => WavReader.Read(name, bytes);
 
     /// <summary>One sample, from -1 to 1. A mono clip answers the same for both channels.</summary>
     public float Sample(int frame, int channel) =>
-        m_Samples[(frame * Channels) + Math.Min(channel, Channels - 1)] / 32768f;
+        MemoryMarshal.Cast<byte, short>(m_Samples.Span)[(frame * Channels) + Math.Min(channel, Channels - 1)] / 32768f;
 }

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 
 namespace Norvex.Engine;
 
@@ -12,8 +11,9 @@ internal static class WavReader
 
     private readonly record struct Format(int Kind, int Channels, int SampleRate, int Bits);
 
-    public static AudioClip Read(string name, ReadOnlySpan<byte> bytes)
+    public static AudioClip Read(string name, ReadOnlyMemory<byte> file)
     {
+        ReadOnlySpan<byte> bytes = file.Span;
         if (bytes.Length < 12 || !bytes.StartsWith("RIFF"u8) || !bytes[8..].StartsWith("WAVE"u8))
         {
             throw new InvalidDataException($"{name} is not a WAV file.");
@@ -30,7 +30,9 @@ internal static class WavReader
             }
             else if (rest.StartsWith("data"u8) && IsSupported(format))
             {
-                return new AudioClip(name, ReadSamples(chunk, format), format.Channels, format.SampleRate);
+                return format.Bits == 16 && BitConverter.IsLittleEndian
+                    ? new AudioClip(name, file.Slice(bytes.Length - rest.Length + 8, size), format.Channels, format.SampleRate)
+                    : new AudioClip(name, ReadSamples(chunk, format), format.Channels, format.SampleRate);
             }
 
             // Chunks are padded to an even length.
@@ -61,11 +63,6 @@ internal static class WavReader
 
     private static short[] ReadSamples(ReadOnlySpan<byte> data, Format format)
     {
-        if (format.Bits == 16 && BitConverter.IsLittleEndian)
-        {
-            return MemoryMarshal.Cast<byte, short>(data).ToArray();
-        }
-
         int width = format.Bits / 8;
         var samples = new short[data.Length / width];
         for (int i = 0; i < samples.Length; i++)

@@ -118,7 +118,7 @@ internal static class BenchParts
         Print("sprites", parts.Count(IsShownSprite));
         Print("texts", run.Texts.Count);
 
-        run.Wait(4);
+        WaitForRest(run);
         long allocated = run.Allocated;
         run.Frame(RestFrames);
         Print("idle_bytes", (double)(run.Allocated - allocated) / RestFrames);
@@ -150,6 +150,16 @@ internal static class BenchParts
         return BallMgr.S.Balls.Count == balls
             ? Percentile(lengths, 0.5)
             : throw new DriverException($"Only {BallMgr.S.Balls.Count} of {balls} balls stayed on the board.");
+    }
+
+    private static void WaitForRest(Driver run)
+    {
+        IReadOnlyList<BoardBall> before = [];
+        for (int seconds = 0; seconds < 20 && !run.Balls.SequenceEqual(before); seconds++)
+        {
+            before = run.Balls;
+            run.Wait(1);
+        }
     }
 
     private static void ClearBoard() => BallMgr.S.Balls.ToList().ForEach(ball => ball.Recycle());

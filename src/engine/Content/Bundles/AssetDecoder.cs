@@ -23,7 +23,7 @@ internal static class AssetDecoder
                 AssetKind.Scene => FromJson(json => new SceneAsset(new NodeTree(json, binder))),
                 AssetKind.Config => FromJson(json => ConfigAsset.Read(json, binder)),
                 AssetKind.Sprite => SpriteData.Read(name, entry.Data),
-                AssetKind.Sound => AudioClip.FromWav(name, entry.Data.Span),
+                AssetKind.Sound => AudioClip.FromWav(name, entry.Data),
                 AssetKind.Text => new TextAsset(entry.Data.ToArray()),
                 _ => throw new InvalidDataException("It is of an unknown kind."),
             };
