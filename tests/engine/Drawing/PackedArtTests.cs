@@ -1,0 +1,60 @@
+using static Norvex.Engine.Color;
+
+namespace Plumbrix.Tests;
+
+/// <summary>The short cuts that drawing takes with packed art must never show.</summary>
+public class PackedArtTests
+{
+    private const string Stripes = """
+        <svg width="20" height="20">
+          <rect width="20" height="20" fill="#000000"/>
+          <repeat count="20"><rect x="{i}" width="0.5" height="20" fill="#FFFFFF"/></repeat>
+        </svg>
+        """;
+
+    [Fact]
+    public void FineDetailShowsWhereThereArePixelsForItAndBlendsElsewhere() => WithArt(Stripes, (easel, sprite) =>
+    {
+        Image image = easel.Box(White, side: 40);
+        image.Sprite = sprite;
+        Easel.Expect((0, 0, White), (1, 0, Black));
+
+        foreach (float side in (float[])[20, 4])
+        {
+            image.Transform.SizeDelta = new Vector2(side);
+            Easel.Expect((0, 0, Gray), (1, 0, Gray));
+        }
+
+        sprite.Texture.Fill(Green);
+        Easel.Expect((0, 0, Green));
+    });
+
+    [Fact]
+    public void OnlyWhatIsWhollyCoveredGoesUndrawn() => WithArt(TestPackage.Square, (easel, sprite) =>
+    {
+        easel.Canvas.Camera = new SceneObject("Camera").Add<Camera>();
+        Image under = easel.Box(Blue, side: 2000);
+        Image page = easel.Box(White, side: 2000);
+        page.Sprite = sprite;
+        easel.Box(Green, side: 20);
+        Easel.Expect((0, 0, Green), (300, 0, Red));
+        Assert.Equal(0, under.BuildCount);
+
+        page.Alpha = 0.5f;
+        Easel.Expect((300, 0, new Color(0.5f, 0f, 0.5f)));
+
+        (page.Alpha, page.Transform.AnchoredPosition) = (1f, new Vector2(-650, 0));
+        Easel.Expect((300, 0, Red), (355, 0, Blue));
+    });
+
+    private static void WithArt(string svg, Action<Easel, Sprite> body)
+    {
+        using var package = new TestPackage(("art/kit/picture.svg", svg));
+        string path = package.Path;
+        Easel.Use(easel =>
+        {
+            TestPackage.Install(path);
+            body(easel, (Sprite)ResLoader.Allocate().LoadSync("picture")!);
+        });
+    }
+}
