@@ -17,6 +17,7 @@ public class CreditStartTests
                     var account = CreditLocalInfoMgr.data;
 
                     Assert.Equal(userId is null, run.Requests.Exists(request => request.Url.Contains("initial_coin")));
+                    Assert.Equal(userId is not null, run.Requests.Exists(request => request.Url.Contains("/user_info?")));
                     Assert.Equal(userId ??= account.userId, account.userId);
                     Assert.Equal(($"{CreditRig.GIFT}", CreditRig.GIFT), (account.strPt, run.Server.GetBalance(userId!)));
                     Assert.True(CreditRemoteConfMgr.S.entranceHandler.isFetched);

@@ -169,6 +169,25 @@ public class AnalyticsTests
         Assert.Equal(["1", "2", "x"], new[] { "a", "b", "c" }.Select(key => TTEventSender.GetABTestConf(key, "x")));
     });
 
+    [Fact]
+    public void WithoutTheirConfigurationTheServicesStayOffAndStartUpGoesOn()
+    {
+        using var package = new TestPackage();
+        string path = package.Path;
+        Isolated.Engine(run =>
+        {
+            TestPackage.Install(path);
+            SDKMgr.S.Init();
+            Hub.CustomEvent("e_plain");
+            AdsMgr.S.PreloadAllAd();
+            run.Frame(3);
+
+            Assert.True(run.Logged("Not Find SDK Config"));
+            Assert.All(s_Services, service => Assert.Empty(run.Events(service)));
+            Assert.All(["ads", "crash-report"], service => Assert.Empty(run.Journal(service)));
+        });
+    }
+
     [Theory]
     [InlineData(0, 37)]
     [InlineData(5, 3)]
