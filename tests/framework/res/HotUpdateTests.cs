@@ -68,13 +68,23 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
-    public void ABundleThatKeepsFailingItsChecksumFailsTheUpdate()
+    public void ABundleThatKeepsFailingItsChecksumFailsTheUpdateAndABusyHandlerSitsOutTheNextCheck()
     {
         m_Replaced["Assets/" + BundleOf("one")] = "tampered"u8.ToArray();
         Start(run =>
         {
             Assert.True(Check(run));
-            Assert.False(Update(run));
+            bool? updated = null;
+            Updates.StartUpdate(result => updated = result);
+            ResPackageHandler handler = Updates.currentUpdateHandler!;
+            run.WaitUntil(() => updated is not null);
+            Assert.False(updated);
+
+            // A handler that is busy refuses the check, and the manager's check ends all the same.
+            run.Stall(".zip");
+            handler.DownloadPackage(null);
+            Assert.True(Check(run));
+            Assert.True(run.Logged("Package Handler is Working."));
         });
         Start(run => Assert.Equal(["one old"], Show(run, "one")));
 

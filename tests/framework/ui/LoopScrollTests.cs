@@ -38,6 +38,30 @@ public class LoopScrollTests
     });
 
     [Fact]
+    public void ItsBarLeapsThroughTheListAndAFlickCoastsAsInAnyScrollRect() => Isolated.Engine(run =>
+    {
+        ListView list = KitShots.Show("GalleryLongList").GetInChildren<ListView>()!;
+        List<float> reported = [];
+        list.onValueChanged += position => reported.Add(position.Y);
+        run.Wait(1);
+        ScrollBar bar = list.VerticalScrollbar!;
+        Assert.InRange(bar.HandleSize * list.totalCount, 8, 11);
+
+        run.Tap(run.PointOf(bar.Transform));
+        run.Wait(0.5);
+        Assert.InRange(list.itemTypeStart, 4990, 5000);
+        Assert.Equal(0.5f, bar.Value, 0.01f);
+        Assert.Equal(0.5f, reported[^1], 0.01f);
+
+        run.Drag(Ui.Middle, Ui.Middle + new Vector2(0, 300), frames: 5);
+        float speed = list.velocity.Y;
+        run.Wait(1);
+        Assert.True(speed > 1000f);
+        Assert.Equal(speed * 0.135f, list.velocity.Y, speed * 0.01f);
+        Assert.True(bar.Value > 0.5f && reported[^1] == bar.Value);
+    });
+
+    [Fact]
     public void AGridEndsInAShortLineThatLeavesAsAWhole() => Isolated.Engine(run =>
     {
         ListView list = Make(count: 31, content => content.Author<GridLayout>(
