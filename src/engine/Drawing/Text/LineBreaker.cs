@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Norvex.Engine;
 
-/// <summary>Divides letters into lines: at line ends, after blanks and hyphens, and between Chinese characters.</summary>
+/// <summary>Divides letters into lines: at line ends, after blanks, hyphens and slashes, and between Chinese characters.</summary>
 internal sealed class LineBreaker
 {
     /// <summary>The height of a line as a multiple of its font size, whichever fonts it is set in.</summary>
@@ -60,8 +60,9 @@ internal sealed class LineBreaker
             return before.Rune.Value != '\u00A0';
         }
 
-        bool followsHyphen = before.Rune.Value == '-' && Rune.IsLetter(after.Rune);
-        return (before.IsIdeograph || after.IsIdeograph || followsHyphen)
+        // A web address may break after a slash, but a fraction such as 1/10 stays whole.
+        bool followsHyphenOrSlash = before.Rune.Value is '-' or '/' && Rune.IsLetter(after.Rune);
+        return (before.IsIdeograph || after.IsIdeograph || followsHyphenOrSlash)
             && !IsAmong(after, NeverFirst)
             && !IsAmong(before, NeverLast);
     }
