@@ -29,7 +29,17 @@ public sealed class DesktopGame : IDisposable
             App = Own(new GameApp(m_Host));
             m_Host.UsesLocalServer = App.UsesLocalServer;
             Task preloading = GameApp.Preload();
-            m_Host.Window = m_Window = new GameWindow(Title);
+            try
+            {
+                m_Host.Window = m_Window = new GameWindow(Title);
+            }
+            catch
+            {
+                // Reading ahead runs in native code, which the process must not end in the middle of.
+                Task.WaitAny(preloading);
+                throw;
+            }
+
             preloading.Wait();
             m_Events = new EventPump(m_Window, App.Runtime);
             m_Sound = Own(new SoundDevice(App.Runtime.GetOrCreate<Mixer>()));
