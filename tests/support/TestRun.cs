@@ -14,6 +14,7 @@ public sealed class TestRun : Driver
     private readonly ConcurrentQueue<LogEntry> m_Exceptions = new();
     private readonly List<string> m_ExpectedExceptions = [];
     private readonly List<string> m_MissingExceptions = [];
+    private readonly List<Func<LogEntry, bool>> m_AllowedExceptions = [];
     private string? m_StalledPart;
     private LocalServer? m_Server;
 
@@ -71,6 +72,9 @@ public sealed class TestRun : Driver
         m_MissingExceptions.Add(text);
     }
 
+    /// <summary>Allows logged exceptions that the test holds to be harmless, without asking for any.</summary>
+    public void AllowExceptions(Func<LogEntry, bool> isHarmless) => m_AllowedExceptions.Add(isHarmless);
+
     /// <summary>From now on, requests whose address holds the text get no answer; null lets all through again.</summary>
     public void Stall(string? partOfUrl = "") => m_StalledPart = partOfUrl;
 
@@ -105,7 +109,7 @@ public sealed class TestRun : Driver
         {
             string report = entry.ToString();
             m_MissingExceptions.RemoveAll(report.Contains);
-            if (!m_ExpectedExceptions.Exists(report.Contains))
+            if (!m_ExpectedExceptions.Exists(report.Contains) && !m_AllowedExceptions.Exists(allows => allows(entry)))
             {
                 Assert.Fail($"An exception was logged: {entry.Message}");
             }

@@ -35,6 +35,19 @@ public class BinaryFormatTests
     }
 
     [Fact]
+    public void RefusesARecordThatLacksAField()
+    {
+        var bytes = NrbfWriter.Write(new Catalogue { entries = [new Entry { name = "a", size = 18 }], built = 7 });
+        foreach (var name in new[] { "built", "size" })
+        {
+            var damaged = bytes.ToArray();
+            var at = damaged.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(name));
+            damaged[at + 1] ^= 0x20;
+            Assert.Throws<InvalidDataException>(() => NrbfReader.Read(new MemoryStream(damaged), [typeof(Catalogue)]));
+        }
+    }
+
+    [Fact]
     public void RefusesAHugeArrayClaimedByATinyStream()
     {
         // An array of texts with id 1, filled by one run of nulls.

@@ -3,7 +3,15 @@ namespace Plumbrix.Dev;
 /// <summary>A new, empty folder that is deleted on disposal.</summary>
 public sealed class TempFolder : IDisposable
 {
-    public string Path { get; } = Directory.CreateTempSubdirectory("plumbrix-").FullName;
+    public TempFolder()
+        : this(Directory.CreateTempSubdirectory("plumbrix-").FullName)
+    {
+    }
+
+    /// <summary>A folder at that path, made now with any folders above it.</summary>
+    public TempFolder(string path) => Path = Directory.CreateDirectory(path).FullName;
+
+    public string Path { get; }
 
     /// <summary>The full path of something in the folder.</summary>
     public string this[string name] => System.IO.Path.Combine(Path, name);

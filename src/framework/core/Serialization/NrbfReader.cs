@@ -52,8 +52,15 @@ public sealed class NrbfReader
 
     private object BuildClass(ClassRecord record, Type type, int depth)
     {
+        // The writer always writes every field. A record without one is damaged, and would leave the field zero.
+        var fields = BinaryRecordAttribute.FieldsOf(type);
+        if (!fields.All(field => record.HasMember(field.Name)))
+        {
+            throw Mismatch(type);
+        }
+
         var instance = m_Built[record] = RuntimeHelpers.GetUninitializedObject(type);
-        foreach (var field in BinaryRecordAttribute.FieldsOf(type).Where(field => record.HasMember(field.Name)))
+        foreach (var field in fields)
         {
             field.SetValue(instance, Build(record.GetRawValue(field.Name), field.FieldType, depth + 1));
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plumbrix.Game;
 using static Norvex.CreditHttpPortData;
 
@@ -22,7 +21,7 @@ public sealed class CreditWithdrawData : CreditAccountRecord
         [
             .. TDCreditWithdrawTable.dataList.Select(row => new CreditWithdrawItemData
             {
-                cash = double.Parse(row.cash, CultureInfo.InvariantCulture),
+                cash = row.cashValue,
                 needPt = row.needPt,
             }),
         ];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Norvex;
 
 namespace Plumbrix.Game;
@@ -19,8 +20,22 @@ public sealed class TDCreditConstTable : DataTable<TDCreditConst, int>
 
     public static string? GetKeyStr(string key) => s_ByKey.GetValueOrDefault(key)?.value;
 
-    /// <summary>The value, which must be an integer; 0 when the key is absent.</summary>
-    public static int GetKeyInt(string key) => GetKeyStr(key) is { } text ? int.Parse(text) : 0;
+    /// <summary>The value, which must be an integer; 0 when the key is absent or, with an error, when it is none.</summary>
+    public static int GetKeyInt(string key)
+    {
+        if (GetKeyStr(key) is not { } text)
+        {
+            return 0;
+        }
+
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        Log.e("The credit constant {0} is no integer: {1}", key, text);
+        return 0;
+    }
 
     public static bool GetKeyBool(string key) => GetKeyInt(key) > 0;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Norvex;
 
 namespace Plumbrix.Game;
@@ -11,6 +12,12 @@ public sealed class TDCreditWithdraw : TableRow<TDCreditWithdraw, int>
 
     /// <summary>The gift that an exchange request names.</summary>
     [Column] public string cardID { get; private set; } = "";
+
+    /// <summary>The cash as a number.</summary>
+    public double cashValue { get; private set; }
+
+    /// <summary>Throws for a cash that is no number, so that such a table is not taken.</summary>
+    public override void Reset() => cashValue = double.Parse(cash, CultureInfo.InvariantCulture);
 }
 
 /// <summary>The withdraw tiers.</summary>
