@@ -51,6 +51,21 @@ public class FirstMovesGuideTests
     }
 
     [Fact]
+    public void TheFirstToastLeavesTheBallInHandInSight() => Play(run =>
+    {
+        run.WaitForGuideText("Guide_Aim");
+
+        // Once it has slid into place. The screen counts upwards; the first ball is of level 4 at most, 53 across its middle.
+        run.Wait(1.1);
+        string aim = TDLanguageTable.Get("Guide_Aim");
+        Transform toast = NodeFinder.ActiveNodes.Single(node =>
+            node.SceneObject.Get<FloatMessageItem>() is not null && node.SceneObject.GetInChildren<Text>()?.Value == aim);
+        float toastBottom = run.PointOf(toast).Y - (toast.Rect.Height / 2);
+        float ballTop = (Screen.Height / 2) + BallMgr.S.BallInHand!.Transform.LocalPosition.Y + 53;
+        Assert.True(toastBottom > ballTop, $"The toast reaches down to {toastBottom}, the ball up to {ballTop}.");
+    });
+
+    [Fact]
     public void ARestartInTheMiddleResumesAtTheStepThatWasShowing()
     {
         using var data = new TempFolder();

@@ -77,7 +77,7 @@ public class StandardPanelTests
         var item = run.Find("FloatMessagePanel/Root").SceneObject.GetInChildren<FloatMessageItem>()!;
         Assert.Equal(["again"], run.Texts);
         Assert.Equal(1, item.SceneObject.GetInChildren<Text>()!.Alpha);
-        Assert.InRange(item.Transform.LocalPosition.Y, 120, 125);
+        Assert.InRange(item.Transform.LocalPosition.Y, 370, 375);
     });
 
     [Fact]
