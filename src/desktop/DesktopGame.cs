@@ -57,11 +57,15 @@ public sealed class DesktopGame : IDisposable
     /// <summary>The size of the window.</summary>
     public SKSizeI PixelSize => m_Window.PixelSize;
 
-    /// <summary>Runs frames at the game's rate until it is closed.</summary>
-    public void Play()
+    /// <summary>The draw calls that the window's drawing has made of OpenGL so far.</summary>
+    public static long GlDraws => GlDrawCounter.Draws;
+
+    /// <summary>Runs frames at the game's rate until it is closed, or for that long.</summary>
+    public void Play(TimeSpan? length = null)
     {
         var pacer = new FramePacer();
-        while (!m_Host.IsQuitRequested)
+        long end = length is { } span ? Environment.TickCount64 + (long)span.TotalMilliseconds : long.MaxValue;
+        while (!m_Host.IsQuitRequested && Environment.TickCount64 < end)
         {
             Frame(pacer.BeginFrame());
             m_Window.WaitsForDisplay = Application.VerticalSync;

@@ -43,8 +43,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         // Under GLX every name resolves to something, and Skia would crash calling the "egl" ones.
-        using var functions = GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlDrawCounter.Wrap(name, SDL_GL_GetProcAddress(name)));
         GRContext? graphics = functions is null ? null : GRContext.CreateGl(functions);
         if (graphics is null)
         {

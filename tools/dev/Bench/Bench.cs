@@ -4,10 +4,12 @@ using Figures = System.Collections.Generic.Dictionary<string, double>;
 
 namespace Plumbrix.Dev;
 
-/// <summary>Runs the game's parts and the bare program one after another, and prints how they compare.</summary>
+/// <summary>Runs the game's parts and the bare program in alternated rounds, and prints how they compare.</summary>
 internal sealed class Bench : IDisposable
 {
-    private const int Starts = 3;
+    /// <summary>Fewer rounds than this let one disturbed run decide a figure.</summary>
+    public const int LeastRounds = 5;
+
     private const double LogoMilliseconds = 1000;
     private const double Megabyte = 1024 * 1024;
 
@@ -20,37 +22,33 @@ internal sealed class Bench : IDisposable
         || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
         || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
 
-    public void Run(bool details)
+    public void Run(bool details, int rounds)
     {
         Figures headless = Game(BenchPart.Headless);
-        Figures screens = Game(BenchPart.Screens);
-        Figures play = Game(BenchPart.Play);
 
-        // A start is short and easily disturbed, so each side has several, in turn, and the middle one counts.
-        Figures pile = Game(BenchPart.Pile);
-        Figures bare = Bare(pile, BenchParts.PileFrames);
-        var starts = Enumerable.Range(0, Starts).Select(_ => (Game: Game(BenchPart.Start), Bare: Bare(pile, 1))).ToList();
-        double start = BenchParts.Percentile(starts.Select(pair => pair.Game["start_ms"]), 0.5);
-        double bareStart = BenchParts.Percentile(starts.Select(pair => pair.Bare["start_ms"]), 0.5);
-        double playable = BenchParts.Percentile(starts.Select(pair => pair.Game["playable_ms"]), 0.5);
-
-        var openings = screens.Where(figure => figure.Key.StartsWith("open_", StringComparison.Ordinal))
-            .Select(figure => (Screen: figure.Key["open_".Length..], Milliseconds: figure.Value))
-            .OrderByDescending(opening => opening.Milliseconds)
+        // A single run of either side swings by half on a shared machine, so each round runs both, in turn, and
+        // every ratio is the median of the rounds' own.
+        List<BenchRound> all = [.. Enumerable.Range(0, rounds).Select(_ => Round())];
+        BenchRound first = all[0];
+        var openings = first.Screens.Keys.Where(name => name.StartsWith("open_", StringComparison.Ordinal))
+            .OrderByDescending(name => Median(all, round => round.Screens[name]))
             .ToList();
-        double frame = bare["frame_ms"];
-        Ratio("frame_ratio", pile["frame_ms"], frame, "ms", $"{pile["sprites"]} sprites and {pile["texts"]} texts");
-        Ratio("hitch_ratio", play["p99_ms"], frame, "ms", $"{play["drops"]} drops, {play["closed"]} screens closed");
-        Ratio("open_ratio", openings[0].Milliseconds, frame, "ms", $"{openings[0].Screen}, of {openings.Count} screens");
-        Ratio("growth_ratio", pile["double_frame_ms"], pile["frame_ms"], "ms", "100 balls and 50");
-        Ratio("start_ratio", start, bareStart, "ms", $"a window of {pile["width"]} x {pile["height"]}");
-        Ratio("playable_ratio", playable, LogoMilliseconds, "ms", "a returning player");
-        Ratio("memory_ratio", play["memory"] / Megabyte, bare["memory"] / Megabyte, "MB", "after the minute's play");
-        Line("idle_alloc_bytes", pile["idle_bytes"], "a frame, with 50 balls at rest");
-        Ratio("headless_speed", headless["simulated_s"], headless["took_s"], "s", "simulated and real");
+        string slowest = openings[0];
+
+        Ratio(all, "frame_ratio", r => r.Pile["frame_ms"], r => r.Bare["frame_ms"], "ms", $"{first.Pile["sprites"]} sprites and {first.Pile["texts"]} texts");
+        Line(all, "draws_per_frame", r => r.Pile["draws"], "GL draw calls of a board frame with 50 moving balls");
+        Line(all, "idle_cpu", r => r.Idle["idle_cpu"], "% of a core, all threads, a board at rest in the paced window");
+        Ratio(all, "hitch_ratio", r => r.Play["p99_ms"], r => r.Bare["frame_ms"], "ms", $"{first.Play["drops"]} drops, {first.Play["closed"]} screens closed");
+        Ratio(all, "open_ratio", r => r.Screens[slowest], r => r.Bare["frame_ms"], "ms", $"{slowest["open_".Length..]}, of {openings.Count} screens");
+        Ratio(all, "growth_ratio", r => r.Pile["double_frame_ms"], r => r.Pile["frame_ms"], "ms", "100 balls and 50");
+        Ratio(all, "start_ratio", r => r.Start["start_ms"], r => r.BareStart["start_ms"], "ms", $"a window of {first.Pile["width"]} x {first.Pile["height"]}");
+        Ratio(all, "playable_ratio", r => r.Start["playable_ms"], _ => LogoMilliseconds, "ms", "a returning player");
+        Ratio(all, "memory_ratio", r => r.Play["memory"] / Megabyte, r => r.Bare["memory"] / Megabyte, "MB", "after the minute's play");
+        Line(all, "idle_alloc_bytes", r => r.Pile["idle_bytes"], "a frame, with 50 balls at rest");
+        Line("headless_speed", headless["simulated_s"] / headless["took_s"], $"{Rounded(headless["simulated_s"])} s simulated in {Rounded(headless["took_s"])} s");
         if (details)
         {
-            openings.ForEach(opening => Ratio(opening.Screen, opening.Milliseconds, frame, "ms", "its first opening"));
+            openings.ForEach(name => Ratio(all, name["open_".Length..], r => r.Screens[name], r => r.Bare["frame_ms"], "ms", "its first opening"));
         }
     }
 
@@ -60,13 +58,41 @@ internal sealed class Bench : IDisposable
         m_Data.Dispose();
     }
 
-    private static void Ratio(string name, double value, double floor, string unit, string what) =>
-        Line(name, value / floor, $"{Rounded(value)} {unit} over {Rounded(floor)} {unit}; {what}");
+    private static double Median(List<BenchRound> rounds, Func<BenchRound, double> figure) =>
+        BenchParts.Percentile(rounds.Select(figure), 0.5);
+
+    private static void Ratio(
+        List<BenchRound> rounds, string name, Func<BenchRound, double> value, Func<BenchRound, double> floor, string unit, string what)
+    {
+        List<double> ratios = [.. rounds.Select(round => value(round) / floor(round))];
+        string medians = $"{Rounded(Median(rounds, value))} {unit} over {Rounded(Median(rounds, floor))} {unit}";
+        Line(name, BenchParts.Percentile(ratios, 0.5), $"{Spread(ratios)} {medians}; {what}");
+    }
+
+    private static void Line(List<BenchRound> rounds, string name, Func<BenchRound, double> figure, string what)
+    {
+        List<double> values = [.. rounds.Select(figure)];
+        Line(name, BenchParts.Percentile(values, 0.5), $"{Spread(values)} {what}");
+    }
 
     private static void Line(string name, double value, string what) =>
         Console.WriteLine($"{name,-16} {Rounded(value),-6} {what}");
 
+    private static string Spread(List<double> values) => $"({Rounded(values.Min())} to {Rounded(values.Max())})";
+
     private static string Rounded(double value) => value.ToString(value < 10 ? "0.00" : value < 100 ? "0.0" : "0");
+
+    private BenchRound Round()
+    {
+        Figures screens = Game(BenchPart.Screens);
+        Figures play = Game(BenchPart.Play);
+        Figures pile = Game(BenchPart.Pile);
+        Figures bare = Bare(pile, BenchParts.PileFrames);
+        Figures start = Game(BenchPart.Start);
+        Figures bareStart = Bare(pile, 1);
+        Figures idle = Game(BenchPart.Idle);
+        return new BenchRound(screens, play, pile, bare, start, bareStart, idle);
+    }
 
     private Figures Game(BenchPart part) => Measure("Plumbrix.Dev", ["bench", "--part", $"{part}", "--data", m_Data.Path]);
 

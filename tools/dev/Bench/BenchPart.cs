@@ -17,4 +17,7 @@ internal enum BenchPart
 
     /// <summary>A board of 50 balls, moving and at rest, and of 100.</summary>
     Pile,
+
+    /// <summary>A board at rest in the window, paced as in play.</summary>
+    Idle,
 }

@@ -15,6 +15,8 @@ internal static class BenchParts
     private const double HeadlessSeconds = 180;
     private const double PlaySeconds = 60;
     private const int RestFrames = 300;
+    private const int CountedFrames = 60;
+    private static readonly TimeSpan s_IdleLength = TimeSpan.FromSeconds(10);
 
     public static void Run(BenchPart part, string dataFolder)
     {
@@ -43,6 +45,9 @@ internal static class BenchParts
                 break;
             case BenchPart.Pile:
                 ThrowPiles(run);
+                break;
+            case BenchPart.Idle:
+                Idle(game, run);
                 break;
         }
     }
@@ -114,6 +119,10 @@ internal static class BenchParts
         run.Wait(1);
         new BriskPlayer(run).ReturnToBoard();
         Print("frame_ms", ThrowPile(run, PileBalls, PileFrames));
+        long draws = DesktopGame.GlDraws;
+        BallMgr.S.ForceAllBall();
+        run.Frame(CountedFrames);
+        Print("draws", (double)(DesktopGame.GlDraws - draws) / CountedFrames);
         List<Behaviour> parts = [.. NodeFinder.ActiveNodes.SelectMany(node => node.SceneObject.Behaviours)];
         Print("sprites", parts.Count(IsShownSprite));
         Print("texts", run.Texts.Count);
@@ -126,6 +135,35 @@ internal static class BenchParts
         // The pool holds a hundred balls, the one in hand among them.
         BallMgr.S.BallInHand?.Recycle();
         Print("double_frame_ms", ThrowPile(run, 2 * PileBalls, PileFrames / 2));
+    }
+
+    private static void Idle(DesktopGame game, WindowDriver run)
+    {
+        new BriskPlayer(run).ReturnToBoard();
+        WaitForRest(run);
+        run.Wait(1);
+
+        // The kernel counts the time of every thread of the process, software GL's among them.
+        double before = ProcessorSeconds();
+        long start = Stopwatch.GetTimestamp();
+        game.Play(s_IdleLength);
+        double took = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Print("idle_cpu", 100 * (ProcessorSeconds() - before) / took);
+    }
+
+    /// <summary>The user and system time of the whole process, from the kernel's own account of it.</summary>
+    private static double ProcessorSeconds()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
+        }
+
+        // The name in brackets may hold spaces; the fields after it start with the state, and utime is the 14th.
+        string stat = File.ReadAllText("/proc/self/stat");
+        string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        const double TicksPerSecond = 100;
+        return (long.Parse(fields[11]) + long.Parse(fields[12])) / TicksPerSecond;
     }
 
     private static double ThrowPile(WindowDriver run, int balls, int frames)

@@ -10,11 +10,24 @@ internal static class BenchCommand
         var details = new Option<bool>("--details") { Description = "Also print each screen's first opening" };
         var part = new Option<BenchPart?>("--part") { Description = "Run one part here, for a profiler, and print its raw figures" };
         var data = new Option<string>("--data") { Description = "The returning player's folder for --part", HelpName = "DIR" };
+        var rounds = new Option<int>("--rounds")
+        {
+            Description = $"How often the game and the bare program take turns (at least {Bench.LeastRounds})",
+            DefaultValueFactory = _ => Bench.LeastRounds,
+        };
+        rounds.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < Bench.LeastRounds)
+            {
+                result.AddError($"--rounds must be {Bench.LeastRounds} or more.");
+            }
+        });
         var command = new Command("bench", "Measure the game against a bare program of the same libraries")
         {
             details,
             part,
             data,
+            rounds,
         };
         command.SetAction(arguments =>
         {
@@ -25,7 +38,7 @@ internal static class BenchCommand
             }
 
             using var bench = new Bench();
-            bench.Run(arguments.GetValue(details));
+            bench.Run(arguments.GetValue(details), arguments.GetValue(rounds));
         });
         return command;
     }
