@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -106,7 +107,7 @@ internal static partial class Markup
         {
             "b" => style with { Bold = true },
             "i" => style with { Italic = true },
-            "size" when float.TryParse(value, out float size) && size is > 0f and <= MaxSize =>
+            "size" when float.TryParse(value, CultureInfo.InvariantCulture, out float size) && size is > 0f and <= MaxSize =>
                 style with { Size = size },
             "color" when Color.TryParse(s_ColorNames.GetValueOrDefault(value, value), out Color color) =>
                 style with { Color = color },
