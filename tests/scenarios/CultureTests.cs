@@ -24,20 +24,31 @@ public class CultureTests
     public void AGuestLogsInDropsAndMergesUnderTheMachinesCulture(string locale, string culture)
     {
         using var folder = new TempFolder();
-        using var game = WithCultures(folder, locale);
-        game.Input.Write(Steps);
-        game.Input.Close();
-        string output = game.Output.ReadToEnd();
-        int status = game.Finish();
+        var (output, errors) = Drive(folder, locale, Steps);
 
-        Assert.True(status == 0, game.Errors);
-        Assert.Contains($"drive: culture {culture}", game.Errors);
-        Assert.DoesNotContain("is not a valid", game.Errors);
+        Assert.Contains($"drive: culture {culture}", errors);
+        Assert.DoesNotContain("is not a valid", errors);
 
         // The guide's first two drops make a level 5, and the balance is written as everywhere else.
-        var levels = Regex.Matches(output, @"(?m)^(\d+) \d+ \d+\r?$").Select(ball => int.Parse(ball.Groups[1].Value));
-        Assert.Contains(5, levels);
+        string[] balls = BallsIn(output);
+        Assert.Contains(balls, ball => ball.StartsWith("5 ", StringComparison.Ordinal));
         Assert.Contains("$0.50", output.Split('\n').Select(line => line.TrimEnd('\r')));
+
+        // The saved board comes back where it was.
+        Assert.Equal(balls, BallsIn(Drive(folder, locale, "wait 4\nballs\n").Output));
+    }
+
+    private static string[] BallsIn(string output) =>
+        [.. Regex.Matches(output, @"(?m)^\d+ \d+ \d+(?=\r?$)").Select(ball => ball.Value)];
+
+    private static (string Output, string Errors) Drive(TempFolder folder, string locale, string steps)
+    {
+        using var game = WithCultures(folder, locale);
+        game.Input.Write(steps);
+        game.Input.Close();
+        string output = game.Output.ReadToEnd();
+        Assert.True(game.Finish() == 0, game.Errors);
+        return (output, game.Errors);
     }
 
     /// <summary>Runs the driver with globalization on, which the build turns off, under a locale's settings.</summary>
