@@ -55,7 +55,7 @@ internal static partial class Markup
         }
     }
 
-    [GeneratedRegex("""\G<(?<end>/)?(?<name>color|size|b|i)(?:="?(?<value>[^<>"]*)"?)?>""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""\G<(?<end>/)?(?<name>color|size|b|i)(?:="?(?<value>[^<>"]*)"?)?>""", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Tag();
 
     private static InlinePicture? PictureAt(List<InlinePicture> pictures, int index)
