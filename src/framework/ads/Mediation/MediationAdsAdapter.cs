@@ -1,5 +1,4 @@
 using System.Globalization;
-
 using static Norvex.DataAnalysisDefine;
 
 namespace Norvex;

@@ -1,5 +1,4 @@
 using System.Globalization;
-
 using static Norvex.CreditHttpPortData;
 
 namespace Plumbrix.Game;
