@@ -28,6 +28,15 @@ need_packages() {
   echo "Some packages are missing: sudo apt-get install ${missing[*]}" >&2
 }
 
+# The ICU library, for the test that plays with cultures on; its package is named for its version.
+icu_package() {
+  command -v dpkg-query >/dev/null || return 0
+  local installed
+  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' 'libicu[0-9]*' 2>/dev/null | awk '$1 == "installed" { print $2; exit }')
+  [ -n "$installed" ] && { echo "$installed"; return 0; }
+  apt-cache search --names-only '^libicu[0-9]+$' 2>/dev/null | awk '{ print $1 }' | sort -V | tail -n 1
+}
+
 # Builds a project into artifacts/publish, and shows the compiler's output only when that fails.
 build() {
   local output

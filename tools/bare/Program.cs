@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 using Plumbrix.Bare;
 
 // Arguments: the window's width and height in pixels, then the numbers of frames, balls, sprites and texts.
-int[] numbers = Array.ConvertAll(args, int.Parse);
+int[] numbers = Array.ConvertAll(args, arg => int.Parse(arg, CultureInfo.InvariantCulture));
 var window = new BareWindow(numbers[0], numbers[1]);
 var pile = new Pile(balls: numbers[3]);
 var picture = new BarePicture(pile, sprites: numbers[4], texts: numbers[5]);
@@ -21,5 +22,5 @@ for (int i = 0; i < frames.Length; i++)
 
 Array.Sort(frames);
 Console.WriteLine($"first_shown {firstShown}");
-Console.WriteLine($"frame_ms {frames[frames.Length / 2]}");
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ms {frames[frames.Length / 2]}"));
 Console.WriteLine($"memory {Environment.WorkingSet}");

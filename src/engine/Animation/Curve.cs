@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex.Engine;
 
 /// <summary>A value over time that eases from key to key, and holds the first and the last beyond them.</summary>
@@ -38,6 +40,6 @@ public sealed class Curve
     }
 
     private static (float, float) ParseKey(string key) => key.Split(':') is [var time, var value]
-        ? (float.Parse(time), float.Parse(value))
+        ? (float.Parse(time, CultureInfo.InvariantCulture), float.Parse(value, CultureInfo.InvariantCulture))
         : throw new FormatException($"'{key}' is not time:value.");
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex.Engine;
 
 /// <summary>Copies the log to a size-bounded file in the data folder, until disposed.</summary>
@@ -21,5 +23,5 @@ public sealed class LogFile : IDisposable
         m_File.Dispose();
     }
 
-    private void Write(LogEntry entry) => m_File.AppendLine($"{m_Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {entry}");
+    private void Write(LogEntry entry) => m_File.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{m_Clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {entry}"));
 }

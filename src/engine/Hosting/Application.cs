@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Norvex.Engine;
@@ -14,7 +15,7 @@ public static class Application
 
     /// <summary>The version as one growing number, as stores count it: 1.2.3 is 10203.</summary>
     public static int VersionCode =>
-        Version.Split('-')[0].Split('.').Aggregate(0, (code, part) => (code * 100) + int.Parse(part));
+        Version.Split('-')[0].Split('.').Aggregate(0, (code, part) => (code * 100) + int.Parse(part, CultureInfo.InvariantCulture));
 
     /// <summary>The package identifier.</summary>
     public static string Identifier => "com.norvex.plumbrix";

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex.Engine;
 
 /// <summary>An upright rectangle, given by its bottom left corner and its size.</summary>
@@ -26,5 +28,5 @@ public record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Whether the two share any area.</summary>
     public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
 
-    public override readonly string ToString() => $"({X}, {Y}, {Width} x {Height})";
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X}, {Y}, {Width} x {Height})");
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>Decides which tutorials run, and keeps the player's progress through them.</summary>
@@ -124,7 +126,7 @@ public sealed class GuideMgr : TMonoSingleton<GuideMgr>
 
     // A damaged entry counts as none, so the guide starts over.
     private static int SavedKeyStep(int guideID) =>
-        int.TryParse(DataRecord.S.GetString(GetLastKeyStepKey(guideID)), out int step) ? step : 0;
+        int.TryParse(DataRecord.S.GetString(GetLastKeyStepKey(guideID)), CultureInfo.InvariantCulture, out int step) ? step : 0;
 
     private void Release(Func<TDGuide, bool> isDue)
     {

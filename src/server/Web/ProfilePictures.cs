@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.AspNetCore.Http;
 using SkiaSharp;
 
@@ -22,7 +23,7 @@ internal static class ProfilePictures
             return null;
         }
 
-        int Side(string name) => int.TryParse(query[name], out var side)
+        int Side(string name) => int.TryParse(query[name], CultureInfo.InvariantCulture, out var side)
             ? Math.Clamp(side, 1, MAX_SIDE)
             : query["type"] == "large" ? LARGE_SIDE : USUAL_SIDE;
 

@@ -28,7 +28,7 @@ public sealed class Journal
         using (var json = new Utf8JsonWriter(line, s_Readable))
         {
             json.WriteStartObject();
-            json.WriteString("time", WallClock.Now.ToString("s"));
+            json.WriteString("time", WallClock.Now.ToString("s", CultureInfo.InvariantCulture));
             json.WriteString("op", operation);
             foreach (var (name, value) in details)
             {
@@ -57,7 +57,7 @@ public sealed class Journal
                 json.WriteRawValue(AsText(value));
                 break;
             case DateTime time:
-                json.WriteStringValue(time.ToString("s"));
+                json.WriteStringValue(time.ToString("s", CultureInfo.InvariantCulture));
                 break;
             case IDictionary map:
                 json.WriteStartObject();

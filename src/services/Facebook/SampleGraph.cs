@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -50,7 +51,7 @@ internal sealed class SampleGraph
 
     public FacebookResult Post(string path, IReadOnlyDictionary<string, string> form)
     {
-        if (path != "/me/scores" || !int.TryParse(form.GetValueOrDefault("score"), out int score))
+        if (path != "/me/scores" || !int.TryParse(form.GetValueOrDefault("score"), CultureInfo.InvariantCulture, out int score))
         {
             return s_Unknown;
         }
@@ -66,7 +67,7 @@ internal sealed class SampleGraph
     };
 
     private static int LimitIn(string query) =>
-        int.TryParse(Regex.Match(query, @"limit\((\d+)\)").Groups[1].Value, out int limit) ? limit : int.MaxValue;
+        int.TryParse(Regex.Match(query, @"limit\((\d+)\)").Groups[1].Value, CultureInfo.InvariantCulture, out int limit) ? limit : int.MaxValue;
 
     // The local server draws them, since the game also fetches them without the SDK.
     private static void FetchPicture(Person person, string query, Action<FacebookResult> done)

@@ -17,7 +17,7 @@ public sealed class FirebaseRemoteValuesStandIn() : StandIn<RemoteValuesScript>(
     public void SetDefaults(IReadOnlyDictionary<string, object?> defaults)
     {
         Record("defaults", ("names", defaults.Keys));
-        m_Defaults = defaults.ToDictionary(pair => pair.Key, pair => $"{pair.Value}");
+        m_Defaults = defaults.ToDictionary(pair => pair.Key, pair => MachineText.Of(pair.Value) ?? "");
     }
 
     public void Fetch(TimeSpan cacheExpiry, Action<LastFetchStatus> done)

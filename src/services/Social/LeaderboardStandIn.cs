@@ -61,7 +61,7 @@ public sealed class LeaderboardStandIn() : StandIn("leaderboards"), ILeaderboard
             {
                 SceneObject row = pattern.Clone(pattern.Transform.Parent);
                 row.Transform.Find("Id")!.Get<Text>()!.Value = TitleOf(id);
-                row.Transform.Find("Best")!.Get<Text>()!.Value = string.Format(format, value);
+                row.Transform.Find("Best")!.Get<Text>()!.Value = string.Format(CultureInfo.InvariantCulture, format, value);
                 row.SetActive(true);
             }
 

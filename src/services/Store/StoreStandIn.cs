@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Services;
 
 /// <summary>
@@ -90,7 +92,7 @@ public sealed class StoreStandIn() : StandIn<StoreScript>("store"), IStore, ISto
     {
         string storeId = offer.StoreIds[Name];
         string? price = Script.Catalogue is { } catalogue ? catalogue.GetValueOrDefault(storeId)
-            : TDPurchaseTable.GetPurchaseDataByKey(storeId) is { } row ? $"${row.price / 100m:0.00}"
+            : TDPurchaseTable.GetPurchaseDataByKey(storeId) is { } row ? string.Create(CultureInfo.InvariantCulture, $"${row.price / 100m:0.00}")
             : null;
         return price is null ? null : new StoreProduct(offer.Id, offer.Kind, storeId, price);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SkiaSharp;
 using Figures = System.Collections.Generic.Dictionary<string, double>;
 
@@ -80,7 +81,7 @@ internal sealed class Bench : IDisposable
 
     private static string Spread(List<double> values) => $"({Rounded(values.Min())} to {Rounded(values.Max())})";
 
-    private static string Rounded(double value) => value.ToString(value < 10 ? "0.00" : value < 100 ? "0.0" : "0");
+    private static string Rounded(double value) => value.ToString(value < 10 ? "0.00" : value < 100 ? "0.0" : "0", CultureInfo.InvariantCulture);
 
     private BenchRound Round()
     {
@@ -99,7 +100,7 @@ internal sealed class Bench : IDisposable
     private Figures Bare(Figures pile, int frames)
     {
         double[] numbers = [pile["width"], pile["height"], frames, BenchParts.PileBalls, pile["sprites"], pile["texts"]];
-        return Measure("Plumbrix.Bare", [.. numbers.Select(number => $"{number}")]);
+        return Measure("Plumbrix.Bare", [.. numbers.Select(number => number.ToString(CultureInfo.InvariantCulture))]);
     }
 
     private Figures Measure(string program, string[] arguments)
@@ -115,7 +116,7 @@ internal sealed class Bench : IDisposable
 
         Figures figures = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split(' '))
-            .ToDictionary(words => words[0], words => double.Parse(words[1]));
+            .ToDictionary(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture));
         if (figures.TryGetValue("first_shown", out double shown))
         {
             figures["start_ms"] = Stopwatch.GetElapsedTime(launched, (long)shown).TotalMilliseconds;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Norvex;
 using Plumbrix.Bare;
 using Plumbrix.Desktop;
@@ -163,7 +164,7 @@ internal static class BenchParts
         string stat = File.ReadAllText("/proc/self/stat");
         string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         const double TicksPerSecond = 100;
-        return (long.Parse(fields[11]) + long.Parse(fields[12])) / TicksPerSecond;
+        return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / TicksPerSecond;
     }
 
     private static double ThrowPile(WindowDriver run, int balls, int frames)
@@ -205,5 +206,5 @@ internal static class BenchParts
     private static bool IsShownSprite(Behaviour part) =>
         part is SpriteRenderer { Enabled: true, Color.A: > 0 } or Image { IsShowing: true } or RawImage { IsShowing: true };
 
-    private static void Print(string name, double value) => Console.WriteLine($"{name} {value:R}");
+    private static void Print(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:R}"));
 }

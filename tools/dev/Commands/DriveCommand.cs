@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Plumbrix.App;
 
 namespace Plumbrix.Dev;
@@ -27,6 +28,12 @@ internal static class DriveCommand
     private static int Run(string? dataFolder, int seed)
     {
         EngineLog.Written += entry => Console.Error.WriteLine(entry);
+        if (CultureInfo.CurrentCulture.Name is { Length: > 0 } culture)
+        {
+            // The build runs without cultures; one that is in effect says so, since the game must not care.
+            Console.Error.WriteLine($"drive: culture {culture}");
+        }
+
         using TempFolder? throwaway = dataFolder is null ? new TempFolder() : null;
         using var driver = new Driver(dataFolder ?? throwaway!.Path, seed);
         driver.App.StartGame();

@@ -49,8 +49,8 @@ public sealed class DriveScript(Driver driver, TextWriter output)
             : throw new DriverException($"There is no key {name}.");
 
     private static object Argument(string word) =>
-        int.TryParse(word, out int whole) ? whole
-        : float.TryParse(word, out float number) ? number
+        int.TryParse(word, CultureInfo.InvariantCulture, out int whole) ? whole
+        : float.TryParse(word, CultureInfo.InvariantCulture, out float number) ? number
         : bool.TryParse(word, out bool flag) ? flag
         : Enum.IsDefined(typeof(PropertyType), word) ? Enum.Parse<PropertyType>(word)
         : word;
@@ -99,7 +99,7 @@ public sealed class DriveScript(Driver driver, TextWriter output)
                 Print(driver.Panels);
                 break;
             case ["balls"]:
-                Print(driver.Balls.Select(ball => $"{ball.Level} {ball.Point.X:0} {Screen.Height - ball.Point.Y:0}"));
+                Print(driver.Balls.Select(ball => string.Create(CultureInfo.InvariantCulture, $"{ball.Level} {ball.Point.X:0} {Screen.Height - ball.Point.Y:0}")));
                 break;
             case ["texts"]:
                 Print(driver.Texts.Select(text => text.ReplaceLineEndings(" ")));

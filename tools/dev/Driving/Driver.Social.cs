@@ -7,7 +7,7 @@ public partial class Driver
     /// <summary>Registers the framework's Facebook screens, which the game itself does not use.</summary>
     public static void RegisterFacebookScreens()
     {
-        foreach (SDKUI id in Enum.GetValues<SDKUI>().Where(id => id.ToString().StartsWith("FB")))
+        foreach (SDKUI id in Enum.GetValues<SDKUI>().Where(id => id.ToString().StartsWith("FB", StringComparison.Ordinal)))
         {
             UIDataTable.Add(new PanelData((int)id, null, id.ToString(), abMode: true));
         }

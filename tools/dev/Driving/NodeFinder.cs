@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 
 namespace Plumbrix.Dev;
@@ -51,7 +52,7 @@ internal static class NodeFinder
             if (type.GetMember(parts[0], MemberTypes.Field | MemberTypes.Property, Declared) is [var member, ..])
             {
                 object? value = member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
-                return parts is [_, var number] && int.TryParse(number, out int index)
+                return parts is [_, var number] && int.TryParse(number, CultureInfo.InvariantCulture, out int index)
                     ? (value as IEnumerable)?.Cast<object>().ElementAtOrDefault(index)
                     : value;
             }

@@ -16,7 +16,7 @@ public sealed class SteppedClock : TimeProvider
     public SteppedClock(string dataFolder, int seed)
     {
         m_Path = Path.Combine(dataFolder, "stepped-clock");
-        if (!File.Exists(m_Path) || !long.TryParse(File.ReadAllText(m_Path), out m_UtcTicks))
+        if (!File.Exists(m_Path) || !long.TryParse(File.ReadAllText(m_Path), CultureInfo.InvariantCulture, out m_UtcTicks))
         {
             SetLocal(FirstMorning);
         }

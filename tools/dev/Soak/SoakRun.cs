@@ -121,7 +121,7 @@ internal sealed class SoakRun : Driver
     private void NoteRequest(WebRequest request)
     {
         // The rest of the query holds tokens.
-        string? mission = request.Url.Split('?', '&').FirstOrDefault(part => part.StartsWith("mission_id="));
+        string? mission = request.Url.Split('?', '&').FirstOrDefault(part => part.StartsWith("mission_id=", StringComparison.Ordinal));
         Note($"asks {request} {mission}");
     }
 

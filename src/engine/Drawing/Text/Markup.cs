@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -54,7 +55,7 @@ internal static partial class Markup
         }
     }
 
-    [GeneratedRegex("""\G<(?<end>/)?(?<name>color|size|b|i)(?:="?(?<value>[^<>"]*)"?)?>""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""\G<(?<end>/)?(?<name>color|size|b|i)(?:="?(?<value>[^<>"]*)"?)?>""", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Tag();
 
     private static InlinePicture? PictureAt(List<InlinePicture> pictures, int index)
@@ -106,7 +107,7 @@ internal static partial class Markup
         {
             "b" => style with { Bold = true },
             "i" => style with { Italic = true },
-            "size" when float.TryParse(value, out float size) && size is > 0f and <= MaxSize =>
+            "size" when float.TryParse(value, CultureInfo.InvariantCulture, out float size) && size is > 0f and <= MaxSize =>
                 style with { Size = size },
             "color" when Color.TryParse(s_ColorNames.GetValueOrDefault(value, value), out Color color) =>
                 style with { Color = color },

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>One ad unit: its load state, the wait after a failure, and its reports of each step.</summary>
@@ -55,7 +57,7 @@ public partial class AdHandler
         float worth = (config.ecpm == 0 ? 1 : config.ecpm) * UtilityMgr.S.getRatio();
         m_AfDataDic[DataAnalysisDefine.AF_PID] = config.unitID;
         m_AfDataDic[DataAnalysisDefine.AF_SDK_NAME] = network >= 0 ? network.ToString() : config.adPlatform;
-        m_AfDataDic[DataAnalysisDefine.AF_SDK_ECPM] = worth.ToString();
+        m_AfDataDic[DataAnalysisDefine.AF_SDK_ECPM] = worth.ToString(CultureInfo.InvariantCulture);
         m_AfDataDic[DataAnalysisDefine.AF_AD_CLICK_TYPE] = config.adType.ToString();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Norvex.DataAnalysisDefine;
 
 namespace Norvex;
@@ -67,7 +68,7 @@ public sealed class MediationAdsAdapter : AbstractAdsAdapter
 
         DataAnalysisMgr.S.CustomEventDic(eventID, new()
         {
-            [AF_SDK_ECPM] = ad.Ecpm.ToString(),
+            [AF_SDK_ECPM] = ad.Ecpm.ToString(CultureInfo.InvariantCulture),
             [AF_SDK_NAME] = GetPlatformIndexByQolvaIndex(ad.Network).ToString(),
             [AF_PID] = ad.NetworkUnitId,
             [AF_AD_SOURCE] = ad.UnitId,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>For developers: shows a banner in a view that can be moved about.</summary>
@@ -26,7 +28,7 @@ public sealed class NativeBannerTestPanel : AbstractPanel
 
         // Whatever the window's size, the display that the game sees is the screen itself.
         m_ScreenState.Value =
-            $"Dpi:{Screen.DotsPerInch},ResolutionW:{Screen.Width}-{Screen.Height}, W-H:{Screen.Width}-{Screen.Height}";
+            string.Create(CultureInfo.InvariantCulture, $"Dpi:{Screen.DotsPerInch},ResolutionW:{Screen.Width}-{Screen.Height}, W-H:{Screen.Width}-{Screen.Height}");
     }
 
     private void BindAxis(Slider slider, InputField input)
@@ -34,7 +36,7 @@ public sealed class NativeBannerTestPanel : AbstractPanel
         slider.Changed += _ => MoveView();
         input.EndEdit += text =>
         {
-            slider.SetWithoutNotice(float.TryParse(text, out float typed) ? typed : slider.Value);
+            slider.SetWithoutNotice(float.TryParse(text, CultureInfo.InvariantCulture, out float typed) ? typed : slider.Value);
             MoveView();
         };
     }
@@ -42,7 +44,7 @@ public sealed class NativeBannerTestPanel : AbstractPanel
     private void MoveView()
     {
         m_NativeBannerView.Transform.AnchoredPosition = new Vector2(m_SliderX.Value, m_SliderY.Value);
-        m_InputX.Value = $"{m_SliderX.Value}";
-        m_InputY.Value = $"{m_SliderY.Value}";
+        m_InputX.Value = m_SliderX.Value.ToString(CultureInfo.InvariantCulture);
+        m_InputY.Value = m_SliderY.Value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>The size of a banner, in dp.</summary>
@@ -13,6 +15,6 @@ public sealed record AdSize(int width, int height)
     /// <summary>Reads "width height", as a template writes it.</summary>
     public static AdSize Parse(string text) =>
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var width, var height]
-            ? new AdSize(int.Parse(width), int.Parse(height))
+            ? new AdSize(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))
             : throw new FormatException($"\"{text}\" is not a width and a height.");
 }

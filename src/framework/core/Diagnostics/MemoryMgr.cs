@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>Shows memory and resource counters on the screen, and can check them against budgets.</summary>
@@ -56,7 +58,7 @@ public sealed class MemoryMgr : TMonoSingleton<MemoryMgr>
     {
         if (used > budget && !alarmed)
         {
-            EngineLog.Error($"{alarm}{used}M");
+            EngineLog.Error(string.Create(CultureInfo.InvariantCulture, $"{alarm}{used}M"));
         }
 
         alarmed = used > budget;
@@ -72,8 +74,8 @@ public sealed class MemoryMgr : TMonoSingleton<MemoryMgr>
         var allocated = Math.Max(heap, collector.TotalCommittedBytes / BYTES_PER_MB);
         return string.Join(
             '\n',
-            $"Reserved：{ReservedMB:F1}M, TotalAllocated:{allocated:F1}M",
-            $"Heap：{heap:F1}M, HeadUsed:{used:F1}M",
+            string.Create(CultureInfo.InvariantCulture, $"Reserved：{ReservedMB:F1}M, TotalAllocated:{allocated:F1}M"),
+            string.Create(CultureInfo.InvariantCulture, $"Heap：{heap:F1}M, HeadUsed:{used:F1}M"),
             $"ResLoader:{ResLoader.activeResLoaderCount}, Res:{ResMgr.S.totalResCount}, AB:{AssetBundleRes.activeCount}");
     }
 }

@@ -9,7 +9,7 @@ public static class Log
     public static LogLevel Level { get; set; } = LogLevel.Normal;
 
     /// <summary>Writes a value as information.</summary>
-    public static void i(object? message) => i(message?.ToString());
+    public static void i(object? message) => i(MachineText.Of(message));
 
     /// <summary>Writes information. A text without arguments is written as it stands, braces included.</summary>
     public static void i(string? format, params object?[]? args)
@@ -61,7 +61,7 @@ public static class Log
         catch (FormatException)
         {
             // A message that doesn't fit its arguments still tells more than a crash in the caller.
-            return $"{format} [{string.Join(", ", args)}]";
+            return $"{format} [{string.Join(", ", args.Select(MachineText.Of))}]";
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Norvex.CreditHttpPortData;
 
 namespace Norvex;
@@ -27,7 +28,7 @@ public sealed partial class CreditServerMgr
     /// <summary>Claims an amount as the mission's bonus; the protocol carries no more than 32 bits.</summary>
     public void MissionSubmit(string missionId, BigInteger amount)
     {
-        if (int.TryParse(amount.ToString(), out var bonus))
+        if (int.TryParse(amount.ToString(), CultureInfo.InvariantCulture, out var bonus))
         {
             MissionSubmit(missionId, bonus, 0, 1);
         }

@@ -22,7 +22,7 @@ public class CreditTaskHandler(CreditTaskRecorder recorder)
             return;
         }
 
-        if (args.Length > 2 && m_Recorder.GetTaskTypeParam() is { Length: > 0 } wanted && args[2]?.ToString() != wanted)
+        if (args.Length > 2 && m_Recorder.GetTaskTypeParam() is { Length: > 0 } wanted && MachineText.Of(args[2]) != wanted)
         {
             return;
         }

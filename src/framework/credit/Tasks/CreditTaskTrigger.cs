@@ -10,5 +10,5 @@ internal static class CreditTaskTrigger
         args is [{ } named, ..] && named.ToString() == type.ToString();
 
     /// <summary>How much the trigger counts for: 1 unless it says, and 0 when what it says is no number.</summary>
-    public static int Count(object?[] args) => args.Length < 2 ? 1 : Helper.String2Int(args[1]?.ToString());
+    public static int Count(object?[] args) => args.Length < 2 ? 1 : Helper.String2Int(MachineText.Of(args[1]));
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>The enumerations of panel and event ids that the guide tables can name.</summary>
@@ -18,7 +20,7 @@ public static class GuideEnums
         if (s_Types.FirstOrDefault(type => type.FullName == typeName) is { } found
             && Enum.GetNames(found).Contains(memberName))
         {
-            return Convert.ToInt32(Enum.Parse(found, memberName!));
+            return Convert.ToInt32(Enum.Parse(found, memberName!), CultureInfo.InvariantCulture);
         }
 
         Log.e("A guide names an unknown id:{0}.{1}", typeName, memberName);

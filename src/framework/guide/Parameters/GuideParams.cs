@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>Reads the positions of a parameter list. One that is missing or of the wrong kind gives its default.</summary>
@@ -16,7 +18,7 @@ public static class GuideParams
     /// <summary>A decimal number. Any other text is logged and counts as 0.</summary>
     public static float NumberAt(this object?[] pv, int index)
     {
-        if (float.TryParse(pv.TextAt(index), out float number) && float.IsFinite(number))
+        if (float.TryParse(pv.TextAt(index), CultureInfo.InvariantCulture, out float number) && float.IsFinite(number))
         {
             return number;
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>Reads the cells of the guide tables: <c>Name:param,#0;OtherName</c>, where #0 is a shared entry.</summary>
@@ -20,7 +22,7 @@ public static class GuideConfigParamProcess
                 return item;
             }
 
-            if (int.TryParse(item.AsSpan(1), out int index) && index >= 0 && index < commonParams.Length)
+            if (int.TryParse(item.AsSpan(1), CultureInfo.InvariantCulture, out int index) && index >= 0 && index < commonParams.Length)
             {
                 return commonParams[index];
             }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>A set of clips that are taken by name, by position or at random.</summary>
@@ -25,5 +27,5 @@ public sealed class AudioClipData : NamedAssetSet<AudioClip>
     protected override string NameOf(AudioClip item) => item.Name;
 
     private static int NumberOf(AudioClip clip) =>
-        clip.Name.Split('_') is [_, .., var last] && int.TryParse(last, out int number) ? number : int.MaxValue;
+        clip.Name.Split('_') is [_, .., var last] && int.TryParse(last, CultureInfo.InvariantCulture, out int number) ? number : int.MaxValue;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>Flags that follow from how the app was installed and from remote configuration.</summary>
@@ -27,7 +29,7 @@ public sealed class ConfigMgr : TSingleton<ConfigMgr>
 
     public override void OnSingletonInit()
     {
-        if (!long.TryParse(StoredSettings.GetString(STARTTIMEKEY, ""), out m_FirstOpenTimeTicks))
+        if (!long.TryParse(StoredSettings.GetString(STARTTIMEKEY, ""), CultureInfo.InvariantCulture, out m_FirstOpenTimeTicks))
         {
             m_FirstOpenTimeTicks = Helper.GetCurrentTimeSecond();
             StoredSettings.SetString(STARTTIMEKEY, m_FirstOpenTimeTicks.ToString());

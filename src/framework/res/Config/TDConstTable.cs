@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>Named values, looked up by an enumeration whose names are the keys.</summary>
@@ -10,7 +12,7 @@ public sealed class TDConstTable : DataTable<TDConst, string>
     /// <summary>Indexes the loaded rows by the values of the enumeration; call it again after a reload.</summary>
     public static void InitArrays(Type enumType)
     {
-        var largest = Enum.GetValues(enumType).Cast<object>().Select(Convert.ToInt32).DefaultIfEmpty(-1).Max();
+        var largest = Enum.GetValues(enumType).Cast<object>().Select(value => Convert.ToInt32(value, CultureInfo.InvariantCulture)).DefaultIfEmpty(-1).Max();
         m_DataArray = new TDConst?[largest + 1];
         for (var i = 0; i <= largest; i++)
         {
@@ -34,11 +36,11 @@ public sealed class TDConstTable : DataTable<TDConst, string>
     }
 
     public static int QueryInt<T>(T key, int defaultValue = 0)
-        where T : struct, Enum => GetData(Convert.ToInt32(key))?.IntVal ?? defaultValue;
+        where T : struct, Enum => GetData(Convert.ToInt32(key, CultureInfo.InvariantCulture))?.IntVal ?? defaultValue;
 
     public static float QueryFloat<T>(T key, float defaultValue = 0)
-        where T : struct, Enum => GetData(Convert.ToInt32(key))?.FloatVal ?? defaultValue;
+        where T : struct, Enum => GetData(Convert.ToInt32(key, CultureInfo.InvariantCulture))?.FloatVal ?? defaultValue;
 
     public static string QueryString<T>(T key, string defaultValue = "")
-        where T : struct, Enum => GetData(Convert.ToInt32(key))?.StringVal ?? defaultValue;
+        where T : struct, Enum => GetData(Convert.ToInt32(key, CultureInfo.InvariantCulture))?.StringVal ?? defaultValue;
 }

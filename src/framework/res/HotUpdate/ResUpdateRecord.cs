@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Norvex;
@@ -81,8 +82,8 @@ public sealed class ResUpdateRecord(ResPackage package)
     {
         public static RecordCell? Parse(string line) =>
             line.Split(':') is [var name, var md5, var size, var time, ..]
-            && int.TryParse(size, out int fileSize)
-            && long.TryParse(time, out long buildTime)
+            && int.TryParse(size, CultureInfo.InvariantCulture, out int fileSize)
+            && long.TryParse(time, CultureInfo.InvariantCulture, out long buildTime)
                 ? new RecordCell(name, md5, fileSize, buildTime)
                 : null;
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>The cloud-messaging client. It keeps the device on one topic: the day on which the game last started.</summary>
@@ -41,7 +43,7 @@ public sealed class FirebaseMessageMgr : TSingleton<FirebaseMessageMgr>
     {
         string stored = StoredSettings.GetString(DAILY_TOPIC_KEY, "");
         Log.i("Already Register Topic" + stored);
-        string today = WallClock.Today.ToString("yyyy-M-d");
+        string today = WallClock.Today.ToString("yyyy-M-d", CultureInfo.InvariantCulture);
 
         // Stored before messaging is ready, today's topic would count as joined without ever being so.
         if (stored == today || !m_IsInit)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>A remote-config key with its default: a bool, a long, a double or a text. Making one registers it.</summary>
@@ -17,11 +19,11 @@ public sealed class FirebaseDataWrap
 
     public object? defaultValue => m_DefaultValue;
 
-    public bool defaultBool => Convert.ToBoolean(m_DefaultValue);
+    public bool defaultBool => Convert.ToBoolean(m_DefaultValue, CultureInfo.InvariantCulture);
 
-    public long defaultLong => Convert.ToInt64(m_DefaultValue);
+    public long defaultLong => Convert.ToInt64(m_DefaultValue, CultureInfo.InvariantCulture);
 
-    public double defaultDouble => Convert.ToDouble(m_DefaultValue);
+    public double defaultDouble => Convert.ToDouble(m_DefaultValue, CultureInfo.InvariantCulture);
 
-    public string defaultString => $"{m_DefaultValue}";
+    public string defaultString => Convert.ToString(m_DefaultValue, CultureInfo.InvariantCulture) ?? "";
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>How a fetch of the remote values ended.</summary>
@@ -11,9 +13,9 @@ public enum LastFetchStatus
 /// <summary>A remote value. One that is missing or of another type reads as empty, 0 or false.</summary>
 public readonly record struct ConfigValue(string StringValue)
 {
-    public long LongValue => long.TryParse(StringValue, out long value) ? value : 0;
+    public long LongValue => long.TryParse(StringValue, CultureInfo.InvariantCulture, out long value) ? value : 0;
 
-    public double DoubleValue => double.TryParse(StringValue, out double value) ? value : 0;
+    public double DoubleValue => double.TryParse(StringValue, CultureInfo.InvariantCulture, out double value) ? value : 0;
 
     public bool BooleanValue => bool.TryParse(StringValue, out bool value) ? value : LongValue == 1;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>One row of the panel registry: where an id's template is, and how its instances are kept.</summary>
@@ -46,7 +48,7 @@ public class UIData
     }
 
     /// <summary>The resource name of the template.</summary>
-    public virtual string fullPath => m_IsABMode ? m_Name : string.Format(prefixPath, m_Name);
+    public virtual string fullPath => m_IsABMode ? m_Name : string.Format(CultureInfo.InvariantCulture, prefixPath, m_Name);
 
     protected virtual string prefixPath => "";
 

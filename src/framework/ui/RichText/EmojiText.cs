@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -46,9 +47,9 @@ public partial class EmojiText : Text
         foreach (string row in Encoding.UTF8.GetString(bytes).Split('\n').Skip(1))
         {
             if (row.Split('\t') is [_, var key, _, var left, var bottom, var side, ..]
-                && float.TryParse(left, out float x)
-                && float.TryParse(bottom, out float y)
-                && float.TryParse(side, out float size))
+                && float.TryParse(left, CultureInfo.InvariantCulture, out float x)
+                && float.TryParse(bottom, CultureInfo.InvariantCulture, out float y)
+                && float.TryParse(side, CultureInfo.InvariantCulture, out float size))
             {
                 index[key] = new EmojiInfo(x, y, size);
             }

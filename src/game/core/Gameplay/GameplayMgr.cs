@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>Turns a finished start-up into a running game, behind the credit login if there is no account.</summary>
@@ -72,9 +74,9 @@ public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
     public void CheckTimeReward(bool isPauseCheck)
     {
         string now = CustomExtensions.GetTimeStamp();
-        if (long.TryParse(PlayerInfoMgr.data.lastPlayTimeString, out long last) && last != 0)
+        if (long.TryParse(PlayerInfoMgr.data.lastPlayTimeString, CultureInfo.InvariantCulture, out long last) && last != 0)
         {
-            Log.i((long.Parse(now) - last) / 1000);
+            Log.i((long.Parse(now, CultureInfo.InvariantCulture) - last) / 1000);
         }
 
         if (isPauseCheck)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>Writes large amounts with one decimal and a unit: 12,345 becomes 12.3K.</summary>
@@ -48,7 +50,7 @@ public static class BigIntToShortHelper
     public static float BigToShortFloat(BigInteger number)
     {
         var digits = string.Concat(BigToShortString(number).Where(c => !char.IsAsciiLetterUpper(c)));
-        return float.TryParse(digits, out var value) ? value : 0;
+        return float.TryParse(digits, CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
 
     internal static BigInteger PowerOfTen(int exponent) => new("1" + new string('0', exponent));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>Small helpers of the game layer.</summary>
@@ -19,15 +21,15 @@ public static class GameExtensions
     /// <summary>Numerator and denominator in lowest terms: 0.25 gives 1 and 4.</summary>
     public static string[] dicimalToFraction(decimal value)
     {
-        var parts = value.ToString().Split('.');
+        var parts = value.ToString(CultureInfo.InvariantCulture).Split('.');
         if (parts.Length == 1)
         {
             return [parts[0], "1"];
         }
 
-        var numerator = System.Numerics.BigInteger.Parse(parts[0] + parts[1]);
+        var numerator = System.Numerics.BigInteger.Parse(parts[0] + parts[1], CultureInfo.InvariantCulture);
         var denominator = System.Numerics.BigInteger.Pow(10, parts[1].Length);
         var divisor = System.Numerics.BigInteger.GreatestCommonDivisor(numerator, denominator);
-        return [(numerator / divisor).ToString(), (denominator / divisor).ToString()];
+        return [(numerator / divisor).ToString(CultureInfo.InvariantCulture), (denominator / divisor).ToString(CultureInfo.InvariantCulture)];
     }
 }

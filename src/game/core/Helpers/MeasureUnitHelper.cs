@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>One count, kept in the stored settings as billions, millions, thousands and units.</summary>
@@ -48,7 +50,7 @@ public static class MeasureUnitHelper
     }
 
     private static string Format(int whole, int thousandths, string unit) =>
-        $"{whole + ((float)thousandths / Scale):G7}{unit}";
+        string.Create(CultureInfo.InvariantCulture, $"{whole + ((float)thousandths / Scale):G7}{unit}");
 
     private static long ReadTotal()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>Random picks and small text helpers.</summary>
@@ -45,7 +47,7 @@ public sealed class UtilTools : TSingleton<UtilTools>
     public string GetYesterdayMonthStrDay()
     {
         var yesterday = WallClock.Now.AddDays(-1);
-        return $"{yesterday:MMMM} {yesterday.Day}th";
+        return string.Create(CultureInfo.InvariantCulture, $"{yesterday:MMMM} {yesterday.Day}th");
     }
 
     private static List<T> Pick<T>(IReadOnlyList<T> list, int count)

@@ -55,7 +55,7 @@ public sealed class CoreDataMgr : TSingleton<CoreDataMgr>
         string? text = null;
         Request(
             GetRequest(Common_Time_Get.Port_REQUEST_TYPE, GetUrlByType(Common_Time_Get.Port_Name), retries, retrySecondsDelay),
-            reply => text = $"{reply}".Trim(),
+            reply => text = MachineText.Of(reply)?.Trim() ?? "",
             () => callback?.Invoke(text),
             needDeserialize: false);
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>Time stamps for the game's own server, and countdown texts.</summary>
@@ -44,7 +46,7 @@ public sealed class HttpTime : TSingleton<HttpTime>
     public long CurDaySurplusTime()
     {
         DateTime now = TimeZoneInfo.ConvertTimeFromUtc(Utc2DateTime(), WallClock.Zone);
-        return (long)double.Parse(HttpUtilTools.S.GetTimeEndTsByType(TimeType.Day, now)) - SUtcTimeStamps;
+        return (long)double.Parse(HttpUtilTools.S.GetTimeEndTsByType(TimeType.Day, now), CultureInfo.InvariantCulture) - SUtcTimeStamps;
     }
 
     /// <summary>Does nothing: the game takes the server's time from <see cref="CreditServerMgr"/>.</summary>
@@ -58,5 +60,5 @@ public sealed class HttpTime : TSingleton<HttpTime>
     }
 
     private static string FormatHours(string format, long seconds) =>
-        string.Format(format, $"{seconds / HOUR:00}", $"{seconds % HOUR / MINUTE:00}", $"{seconds % MINUTE:00}");
+        string.Format(CultureInfo.InvariantCulture, format, $"{seconds / HOUR:00}", $"{seconds % HOUR / MINUTE:00}", $"{seconds % MINUTE:00}");
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>A period of the calendar.</summary>
@@ -34,6 +36,6 @@ public sealed class HttpUtilTools : TSingleton<HttpUtilTools>
     public string GetTimeEndTsByType(TimeType type, DateTime now)
     {
         DateTime end = GetTimeEndByType(type, now);
-        return (end - WallClock.Zone.GetUtcOffset(end) - DateTime.UnixEpoch).TotalSeconds.ToString();
+        return (end - WallClock.Zone.GetUtcOffset(end) - DateTime.UnixEpoch).TotalSeconds.ToString(CultureInfo.InvariantCulture);
     }
 }

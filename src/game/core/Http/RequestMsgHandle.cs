@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Plumbrix.Game;
@@ -63,14 +64,14 @@ public static class RequestMsgHandle
 
     /// <summary>Logs a request that the server refused.</summary>
     public static void ResponseDefault(WebRequest request, ResponseContent content) => Log.i(
-        "<color=green>{0}</color>", $"请求操作失败 code={content.code}  mgs={content.msg}  Timeout={request.Timeout}");
+        "<color=green>{0}</color>", string.Create(CultureInfo.InvariantCulture, $"请求操作失败 code={content.code}  mgs={content.msg}  Timeout={request.Timeout}"));
 
     private static ResponseContent? Unwrap(string text)
     {
         try
         {
             return RecordJson.Read<Dictionary<string, object?>>(text) is { } reply
-                && int.TryParse(reply.TextAt("code"), out int code)
+                && int.TryParse(reply.TextAt("code"), CultureInfo.InvariantCulture, out int code)
                 ? new(code, reply.TextAt("msg"), reply.GetValueOrDefault("data") as Dictionary<string, object?>)
                 : null;
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>One ball of the saved board.</summary>
@@ -17,5 +19,6 @@ public sealed class BallData : IDataClass
         SetDataDirty();
     }
 
-    private static string Format(Vector3 value) => $"{value.X:f4},{value.Y:f4},{value.Z:f4}";
+    private static string Format(Vector3 value) =>
+        string.Create(CultureInfo.InvariantCulture, $"{value.X:f4},{value.Y:f4},{value.Z:f4}");
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>The game's saved record: the board, the run's counters and the player's switches.</summary>
@@ -81,7 +83,7 @@ public sealed class GameData : IDataClass
         }
 
         ResetDailyParams();
-        stampWheelActiveLong = long.TryParse(stampWheelActiveStr, out var stamp) ? stamp : 0;
+        stampWheelActiveLong = long.TryParse(stampWheelActiveStr, CultureInfo.InvariantCulture, out var stamp) ? stamp : 0;
     }
 
     /// <summary>Zeroes today's counters when the calendar day has changed.</summary>
@@ -124,8 +126,8 @@ public sealed class GameData : IDataClass
     /// <summary>Keeps the later stamp, so that turning the clock back gains nothing.</summary>
     public void SetLastPlayTime(string stamp)
     {
-        var stored = long.TryParse(lastPlayTimeString, out var last) ? last : 0;
-        if (long.TryParse(stamp, out var time) && time > stored)
+        var stored = long.TryParse(lastPlayTimeString, CultureInfo.InvariantCulture, out var last) ? last : 0;
+        if (long.TryParse(stamp, CultureInfo.InvariantCulture, out var time) && time > stored)
         {
             lastPlayTimeString = stamp;
             SetDataDirty();

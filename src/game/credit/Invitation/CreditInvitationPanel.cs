@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Norvex.CreditHttpPortData;
 
 namespace Plumbrix.Game;
@@ -51,6 +52,6 @@ public sealed class CreditInvitationPanel : CreditPagePanel
     private void ShowCounts(int friends, double beans)
     {
         m_TxtStatus.Value = $"{friends}<size=24>人</size>";
-        m_TxtReward.Value = $"{beans}<size=24>金豆</size>";
+        m_TxtReward.Value = string.Create(CultureInfo.InvariantCulture, $"{beans}<size=24>金豆</size>");
     }
 }

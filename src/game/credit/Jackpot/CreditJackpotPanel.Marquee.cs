@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 
 namespace Plumbrix.Game;
@@ -48,7 +49,7 @@ public sealed partial class CreditJackpotPanel
             _ =>
             {
                 string user = RandomNumberGenerator.GetString(ID_CHARACTERS, ID_LENGTH);
-                m_ScrollInfoQueue.Enqueue(string.Format(format, user, CreditDefine.DRAW_EXCHANGE_COIN_NUM));
+                m_ScrollInfoQueue.Enqueue(string.Format(CultureInfo.InvariantCulture, format, user, CreditDefine.DRAW_EXCHANGE_COIN_NUM));
                 ArmScrollMsg(kind, timer);
             },
             RandomHelper.Range(minDelay, maxDelay));

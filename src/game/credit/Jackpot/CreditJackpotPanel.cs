@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>The jackpot activity: the draw, the tasks that earn chances, and the prizes that pieces buy.</summary>
@@ -47,6 +49,7 @@ public sealed partial class CreditJackpotPanel : AbstractPanel
         m_ScrollBarRoot.Transform.LocalPosition = new Vector3(0, isSecondHalf ? 0 : POSTER_MARQUEE_Y, 0);
         m_MaskGo.SetActive(false);
         m_RuleLabel.Value = string.Format(
+            CultureInfo.InvariantCulture,
             m_RuleFormat, round, m_SaveData.drawDailySupply, CreditDefine.DRAW_EXCHANGE_COIN_NUM);
     }
 
@@ -152,7 +155,7 @@ public sealed partial class CreditJackpotPanel : AbstractPanel
         ResetScrollMsg();
     }
 
-    private static string DescribeRound(DateTime start, DateTime end) => $"活动时间:{start:yyyy年M月d日}~{end:yyyy年M月d日}";
+    private static string DescribeRound(DateTime start, DateTime end) => string.Create(CultureInfo.InvariantCulture, $"活动时间:{start:yyyy年M月d日}~{end:yyyy年M月d日}");
 
     private void ShowTitlePart(Image part, string sprite, bool isShown)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Norvex.CreditHttpPortData;
 
 namespace Plumbrix.Game;
@@ -33,7 +34,7 @@ public sealed class CreditLogoutPanel : AbstractPopupPanel
         base.OnOpen();
         foreach (Text text in (Text[])[m_TxtTitle, m_TxtContent, m_TxtLink])
         {
-            text.Value = string.Format(text.Value, Application.ProductName);
+            text.Value = string.Format(CultureInfo.InvariantCulture, text.Value, Application.ProductName);
         }
     }
 

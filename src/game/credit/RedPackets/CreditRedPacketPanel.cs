@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>An opened red packet. Its argument is the number of gold beans inside, which its button claims.</summary>
@@ -23,7 +25,7 @@ public sealed class CreditRedPacketPanel : AbstractPanel
     {
         if (args.Length > 0)
         {
-            m_CoinCount = Math.Min(Convert.ToInt32(args[0]), MostCoins);
+            m_CoinCount = Math.Min(Convert.ToInt32(args[0], CultureInfo.InvariantCulture), MostCoins);
             m_ValueTxt.Value = m_CoinCount.ToString();
         }
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>Jackpot pieces of one kind. The jackpot record has no TV pools, so TV pieces count as phone pieces.</summary>
@@ -23,7 +25,7 @@ public abstract class PiecePropertyHolder(PropertyType kind, string toastFormat)
 
         UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, kind, reward);
         AddTo(CreditJPInfoMgr.data);
-        FloatMessage.S.ShowMsg(string.Format(toastFormat, reward));
+        FloatMessage.S.ShowMsg(string.Format(CultureInfo.InvariantCulture, toastFormat, reward));
     }
 
     private void AddTo(CreditJackpotData jackpot)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>The lucky wheel: a spin for each video, with a pause of three minutes after it.</summary>
@@ -32,7 +34,7 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
     private bool m_IsWheeling;
     private int m_PassedPegs;
 
-    private static long nowStamp => long.Parse(CustomExtensions.GetTimeStampUniSec());
+    private static long nowStamp => long.Parse(CustomExtensions.GetTimeStampUniSec(), CultureInfo.InvariantCulture);
 
     private float sectorAngle => FULL_TURN / m_WheelPiece;
 

@@ -20,7 +20,7 @@ public sealed class CreditWithdrawCommitPanel : AbstractPopupPanel
     protected override void OnPanelOpen(params object[] args)
     {
         base.OnPanelOpen(args);
-        m_MissionId = args.FirstOrDefault()?.ToString() ?? "";
+        m_MissionId = MachineText.Of(args.FirstOrDefault()) ?? "";
     }
 
     private void OnClickWithdraw()

@@ -33,7 +33,7 @@ public sealed class CreditWithdrawConfirmPanel : AbstractPopupPanel
     protected override void OnPanelOpen(params object[] args)
     {
         base.OnPanelOpen(args);
-        m_MissionId = args.FirstOrDefault()?.ToString() ?? "";
+        m_MissionId = MachineText.Of(args.FirstOrDefault()) ?? "";
         m_CanWithdraw = false;
         CreditRCInvitationHandler terms = InviteCondition.Terms;
         m_TxtRule.Value = $"邀请{terms.inviteCountNeed}位好友且每位好友在游戏中获得{terms.inviteCoinNeed}金豆即可提现";

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>One cash tier of the withdraw screen.</summary>
@@ -26,7 +28,7 @@ public sealed class CreditWithdrawItemBase : Behaviour
     {
         (m_Index, m_NeedPt, m_Cash) = (i, tier.needPt, (int)tier.cash);
         string price = TDLanguageTable.Get("SalePrice");
-        m_TxtCash.Value = $"${tier.cash}";
+        m_TxtCash.Value = string.Create(CultureInfo.InvariantCulture, $"${tier.cash}");
         m_TxtPt.Value = $"{price}:{tier.needPt}";
         m_TxtPt.Transform.Parent?.Get<Text>()?.Value = price;
         m_ImgNew.SceneObject.GetInChildren<Text>(includeInactive: true)?.Value = TDLanguageTable.Get("NewPeople");

@@ -20,7 +20,7 @@ public sealed class GuidePropertyPanel : AbstractPopupPanel
         {
             m_ImgIcon.Sprite = FindSprite($"{icon}");
             m_ImgIcon.SetNativeSize();
-            m_TxtMainValue.Value = $"获得{BigIntToShortHelper.BigToShortString(new BigInteger($"{amount}"))}金豆!";
+            m_TxtMainValue.Value = $"获得{BigIntToShortHelper.BigToShortString(new BigInteger(MachineText.Of(amount) ?? "0"))}金豆!";
         }
     }
 

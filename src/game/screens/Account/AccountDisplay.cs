@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>The credit account as the screens show it: its name, its picture and what its beans are worth.</summary>
@@ -17,10 +19,10 @@ public static class AccountDisplay
     }
 
     /// <summary>The balance in money, at today's ratio.</summary>
-    public static float Cash => float.Parse(Account.strPt) / Account.withdrawData.todayRatio;
+    public static float Cash => float.Parse(Account.strPt, CultureInfo.InvariantCulture) / Account.withdrawData.todayRatio;
 
     /// <summary>The balance and its worth in one line, for the small print of a reward.</summary>
-    public static string BalanceLine => $"{TDLanguageTable.Get("My_Goldbeans")}: {Account.GetPts()} ≈ ¥{Cash}";
+    public static string BalanceLine => string.Create(CultureInfo.InvariantCulture, $"{TDLanguageTable.Get("My_Goldbeans")}: {Account.GetPts()} ≈ ¥{Cash}");
 
     private static CreditLocalData Account => CreditLocalInfoMgr.data;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>Fetches profile pictures, and keeps each as a file so that it is fetched only once.</summary>
@@ -18,7 +20,7 @@ public sealed class CacheImage : TSingleton<CacheImage>
             return;
         }
 
-        string fileName = string.Format(name, identifyId);
+        string fileName = string.Format(CultureInfo.InvariantCulture, name, identifyId);
         if (IsExistTexture(fileName))
         {
             callback?.Invoke(Texture.Decode(File.ReadAllBytes(GetPathByName(fileName))));
@@ -76,7 +78,7 @@ public sealed class CacheImage : TSingleton<CacheImage>
         string url = FacebookSdk.ProfilePictureUrl(userId);
 
         // A picture that we have not seen means another player, so the remembered name is not theirs.
-        if (!IsExistTexture(string.Format(name, IdentifierOf(url))))
+        if (!IsExistTexture(string.Format(CultureInfo.InvariantCulture, name, IdentifierOf(url))))
         {
             StoredSettings.SetString(HttpWwwRequest.PlayerNameKey, "");
         }

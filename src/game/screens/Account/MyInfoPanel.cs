@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>The player's page: who they are, what they hold, and the ways to withdraw, invite and change settings.</summary>
@@ -85,8 +87,8 @@ public sealed class MyInfoPanel : CreditPagePanel
     private void ShowBalance()
     {
         m_TxtCoins.Value = Account.strPt;
-        m_TxtCredits.Value = $"{AccountDisplay.Cash:N2}";
-        m_TxtCreditsBottom.Value = $"${AccountDisplay.Cash:N2}";
+        m_TxtCredits.Value = string.Create(CultureInfo.InvariantCulture, $"{AccountDisplay.Cash:N2}");
+        m_TxtCreditsBottom.Value = string.Create(CultureInfo.InvariantCulture, $"${AccountDisplay.Cash:N2}");
     }
 
     private void ShowUser()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>The strip above the board: the player, their balance, the sound switch and the ways to the rewards.</summary>
@@ -144,7 +146,7 @@ public sealed class MainPanel : AbstractPanel
     private void ShowBalance()
     {
         m_TxtCoins.Value = $":{CreditLocalInfoMgr.data.strPt}";
-        m_TxtCash.Value = ShowsCash ? $"${AccountDisplay.Cash:N2}" : "";
+        m_TxtCash.Value = ShowsCash ? string.Create(CultureInfo.InvariantCulture, $"${AccountDisplay.Cash:N2}") : "";
     }
 
     private void ShowUser()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>Pays a reward for the time away, which a video doubles. Its argument is the amount, as text.</summary>
@@ -27,7 +29,7 @@ public sealed class OfflinePanel : AbstractPopupPanel
         SendEvent(CreditEventID.OnOfflineBack);
         if (args is [var amount, ..])
         {
-            m_Reward = long.Parse($"{amount}");
+            m_Reward = Convert.ToInt64(amount, CultureInfo.InvariantCulture);
             m_TxtReward.Value = $"+{BigIntToShortHelper.BigToShortString(m_Reward)}壕气值";
         }
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>
@@ -77,7 +79,7 @@ public sealed partial class GetPropertyPanel : MixAdPopupPanel
         count++;
         m_DoubleRate = 1;
         m_MissionId = m_DoubleId = m_IconName = null;
-        DealWithArgs([.. args.Select(arg => arg?.ToString())]);
+        DealWithArgs([.. args.Select(MachineText.Of)]);
         ShowOffer(m_DoubleRate > 1);
         Celebrate();
     }
@@ -98,7 +100,7 @@ public sealed partial class GetPropertyPanel : MixAdPopupPanel
 
     // Task rewards arrive as doubles, whose text may have a fraction or an exponent.
     private static BigInteger ParseWholeAmount(string text) =>
-        new(text.All(char.IsAsciiDigit) ? text : Math.Truncate(double.Parse(text)).ToString("F0"));
+        new(text.All(char.IsAsciiDigit) ? text : Math.Truncate(double.Parse(text, CultureInfo.InvariantCulture)).ToString("F0", CultureInfo.InvariantCulture));
 
     private void DealWithArgs(string?[] args)
     {
@@ -117,7 +119,7 @@ public sealed partial class GetPropertyPanel : MixAdPopupPanel
         // No video is asked of the player for pieces that would then be refused.
         if (args is [_, _, { } multiple, ..] && (!IsPiece || PiecePropertyHolder.CanHold(m_Type, m_RewardDouble)))
         {
-            m_DoubleRate = int.Parse(multiple);
+            m_DoubleRate = int.Parse(multiple, CultureInfo.InvariantCulture);
         }
 
         if (args is [_, _, _, { } missionId, { } recordId, ..])
@@ -146,14 +148,14 @@ public sealed partial class GetPropertyPanel : MixAdPopupPanel
     {
         if (IsPiece)
         {
-            m_RewardDouble = double.Parse(amount);
+            m_RewardDouble = double.Parse(amount, CultureInfo.InvariantCulture);
         }
         else
         {
             m_Reward = ParseWholeAmount(amount);
         }
 
-        string shown = IsPiece ? m_RewardDouble.ToString() : BigIntToShortHelper.BigToShortString(m_Reward);
+        string shown = IsPiece ? m_RewardDouble.ToString(CultureInfo.InvariantCulture) : BigIntToShortHelper.BigToShortString(m_Reward);
         string line = m_MainWords.TryGetValue(m_Type, out string? key) ? TDCreditLanguageTable.GetFormat(key, shown) : shown;
         m_TxtMainValue.Value = isDoubled ? line + "*2" : line;
     }
@@ -168,7 +170,7 @@ public sealed partial class GetPropertyPanel : MixAdPopupPanel
         CreditLocalData account = CreditLocalInfoMgr.data;
         string points = BigIntToShortHelper.BigToShortString(account.GetPts());
         m_TxtFormula.Value = CreditRemoteConfMgr.S.withdrawHandler.hasWithdraw
-            ? $"{points} ≈ {AccountDisplay.Cash:N2}元"
+            ? string.Create(CultureInfo.InvariantCulture, $"{points} ≈ {AccountDisplay.Cash:N2}元")
             : points;
     }
 

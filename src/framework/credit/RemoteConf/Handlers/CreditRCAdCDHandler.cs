@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>The full-screen ad's cool-down.</summary>
@@ -6,5 +8,5 @@ public sealed class CreditRCAdCDHandler : CreditRCHandler
     /// <summary>In seconds.</summary>
     public int adCD { get; private set; } = 40;
 
-    public override void Init(string channelId) => Fetch("fullad_cd", ALL_CHANNELS, value => adCD = int.Parse(value));
+    public override void Init(string channelId) => Fetch("fullad_cd", ALL_CHANNELS, value => adCD = int.Parse(value, CultureInfo.InvariantCulture));
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>The home screen's banner switch.</summary>
@@ -6,5 +8,5 @@ public sealed class CreditRCBannerHandler : CreditRCHandler
     public bool isOpenBanner { get; private set; }
 
     public override void Init(string channelId) =>
-        Fetch("banner", ALL_CHANNELS, value => isOpenBanner = int.Parse(value) == 1);
+        Fetch("banner", ALL_CHANNELS, value => isOpenBanner = int.Parse(value, CultureInfo.InvariantCulture) == 1);
 }

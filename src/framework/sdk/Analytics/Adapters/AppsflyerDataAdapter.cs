@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>Reports to the attribution service, and asks it where the install came from.</summary>
@@ -28,7 +30,7 @@ public sealed class AppsflyerDataAdapter : IDataAnalysisAdapter
     public void CustomValueEvent(string eventID, float value, string? label = null, Dictionary<string, string>? dic = null)
     {
         string valueKey = eventID == DataAnalysisDefine.W_AD_IMP ? DataAnalysisDefine.AF_SDK_VALUE : "revenue";
-        Dictionary<string, string> values = new() { [valueKey] = value.ToString() };
+        Dictionary<string, string> values = new() { [valueKey] = value.ToString(CultureInfo.InvariantCulture) };
         Sdk.TrackRichEvent(eventID, values.WithLabel("description", label).WithPairs(dic));
     }
 
@@ -42,8 +44,8 @@ public sealed class AppsflyerDataAdapter : IDataAnalysisAdapter
 
     public void Pay(double cash, double coin) => CustomEventDic("af_purchase", new()
     {
-        [DataAnalysisDefine.AF_SDK_VALUE] = cash.ToString(),
-        ["af_content_id"] = coin.ToString(),
+        [DataAnalysisDefine.AF_SDK_VALUE] = cash.ToString(CultureInfo.InvariantCulture),
+        ["af_content_id"] = coin.ToString(CultureInfo.InvariantCulture),
         ["af_currency"] = "USD",
     });
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvex;
 
 /// <summary>Reports app events to Facebook.</summary>
@@ -43,5 +45,5 @@ public sealed class FacebookDataAdapter : IDataAnalysisAdapter
         CustomValueEvent(DataAnalysisDefine.EVENTID_DYING, 1f, dic: new() { [LEVEL] = levelID, [DESCRIPTION] = reason });
 
     public void Pay(double cash, double coin) =>
-        Sdk.LogPurchase((float)cash, "USD", new Dictionary<string, string> { [DESCRIPTION] = coin.ToString() });
+        Sdk.LogPurchase((float)cash, "USD", new Dictionary<string, string> { [DESCRIPTION] = coin.ToString(CultureInfo.InvariantCulture) });
 }

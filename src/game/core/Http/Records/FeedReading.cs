@@ -3,7 +3,8 @@ namespace Plumbrix.Game;
 /// <summary>Lenient reading of outside feeds, where any entry may be missing or of another type.</summary>
 internal static class FeedReading
 {
-    public static string TextAt(this Dictionary<string, object?> entries, string key) => $"{entries.GetValueOrDefault(key)}";
+    public static string TextAt(this Dictionary<string, object?> entries, string key) =>
+        MachineText.Of(entries.GetValueOrDefault(key)) ?? "";
 
     public static IEnumerable<Dictionary<string, object?>> ObjectsAt(this Dictionary<string, object?> entries, string key) =>
         (entries.GetValueOrDefault(key) as List<object?> ?? []).OfType<Dictionary<string, object?>>();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>One cell of the jackpot's draw.</summary>
@@ -42,9 +44,9 @@ public sealed class CreditDrawItemBase : Behaviour
         CreditJackpotData jackpot = CreditJPInfoMgr.data;
         (m_TextCount.Value, m_TextSaveTime.Value) = m_Conf?.propertyType switch
         {
-            PropertyType.IphonePiece => ($"当前获得数量:{jackpot.m_PhoneChip:F2}", SavedDraws(m_Conf.id)),
-            PropertyType.IphoneSuperPiece => ($"当前获得数量:{jackpot.m_SuperPhoneChip:F2}", SavedDraws(m_Conf.id)),
-            PropertyType.CoinBagPiece => ($"当前获得数量:{jackpot.m_TotalCoinsChip}", ""),
+            PropertyType.IphonePiece => (string.Create(CultureInfo.InvariantCulture, $"当前获得数量:{jackpot.m_PhoneChip:F2}"), SavedDraws(m_Conf.id)),
+            PropertyType.IphoneSuperPiece => (string.Create(CultureInfo.InvariantCulture, $"当前获得数量:{jackpot.m_SuperPhoneChip:F2}"), SavedDraws(m_Conf.id)),
+            PropertyType.CoinBagPiece => (string.Create(CultureInfo.InvariantCulture, $"当前获得数量:{jackpot.m_TotalCoinsChip}"), ""),
             PropertyType.Coin => ("", ""),
             _ => (m_TextCount.Value, m_TextSaveTime.Value),
         };

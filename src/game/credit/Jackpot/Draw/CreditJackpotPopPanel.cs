@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>Announces the cell that was drawn, and hands over to the reward panel, which may offer to double it.</summary>
@@ -42,10 +44,10 @@ public sealed class CreditJackpotPopPanel : AbstractPopupPanel
     protected override void OnPanelOpen(params object[] args)
     {
         base.OnPanelOpen(args);
-        m_Reward = args.Length > 0 ? Convert.ToInt32(args[0]) : 0;
+        m_Reward = args.Length > 0 ? Convert.ToInt32(args[0], CultureInfo.InvariantCulture) : 0;
         if (args is [_, var missionId, var recordId, ..])
         {
-            (m_missionId, m_doubleId) = (missionId?.ToString(), recordId?.ToString());
+            (m_missionId, m_doubleId) = (MachineText.Of(missionId), MachineText.Of(recordId));
         }
 
         if (TDCreditJackpotItemTable.GetData(m_Reward) is { } item)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Plumbrix.Game;
 
 /// <summary>One jackpot prize: the pieces collected for it, and the button that exchanges them.</summary>
@@ -31,7 +33,7 @@ public sealed class CreditActPrizeItemBase : Behaviour
     {
         if (m_Prize?.id is TDCreditPrize.PHONE_ID or TDCreditPrize.COIN_BAG_ID)
         {
-            m_Label.Value = string.Format(m_Prize.title, pieces);
+            m_Label.Value = string.Format(CultureInfo.InvariantCulture, m_Prize.title, pieces);
             m_Progress.Value = (float)(pieces / CreditJPPrizeData.PRICE);
             m_RequestButton.Interactable = pieces >= CreditJPPrizeData.PRICE;
             m_Icon.SceneObject.Get<IdleMotion>()?.Enabled = m_RequestButton.Interactable;
