@@ -7,7 +7,7 @@ namespace Plumbrix.Server;
 /// </summary>
 internal static class AccountJson
 {
-    /// <summary>What other players may see: no id, since an id is half of what it takes to act as a player.</summary>
+    /// <summary>What others may see; an id is half of what it takes to act as a player, so only the owner gets it.</summary>
     public static JsonObject Public(Account account, Catalogue catalogue, bool isOwn) => new()
     {
         ["id"] = isOwn ? account.Id : "",
