@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Plumbrix.Game;
 using static Plumbrix.Tests.RewardSteps;
 
@@ -38,7 +39,7 @@ public class InvitationAndRankingTests
     {
         run.StartPlaying();
         string code = CreditLocalInfoMgr.data.inviteCode!;
-        new CreditHttpHandler().BindInviteCode("rival02", code, null);
+        FriendTypes(run, code);
         run.EnterFromMyInfo("m_BtnShare");
         Assert.Equal($"我的邀请码:{code}", run.TextOf("CreditInvitationPanel.m_TxtCode"));
         Assert.Equal("1<size=24>人</size>", run.TextOf("CreditInvitationPanel.m_TxtStatus"));
@@ -110,6 +111,23 @@ public class InvitationAndRankingTests
         UIMgr.S.ClosePanelAsUIID(CreditUI.CreditRankPanel);
         run.Frame(3);
     });
+
+    // A friend on a phone of their own registers and binds the code.
+    private static void FriendTypes(TestRun run, string code)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        JsonNode Ask(string path, CreditQuery query)
+        {
+            query.With("sign", query.Sign(CreditHttpConfig.signKey));
+            return JsonNode.Parse(http.GetStringAsync(run.Server.Address + path + query.ToUrlText()).Result)!;
+        }
+
+        CreditQuery Common() => new CreditQuery()
+            .With("device_id", "a friend's phone")
+            .With("timestamp", CreditTimeStamp.Next());
+        string friend = (string)Ask(CreditHttpApiPath.REGISTER_GUEST, Common())["data"]!["id"]!;
+        Ask(CreditHttpApiPath.BIND_INVITE, Common().With("user_id", friend).With("code", code));
+    }
 
     private static string Place(TestRun run, int place)
     {

@@ -9,15 +9,16 @@ public sealed class CreditApiTests : IDisposable
     public void Dispose() => m_Rig.Dispose();
 
     [Theory]
-    [InlineData("user_id=u&sign=92d86d84be88839727de664447b7aede", -2)] // Well signed, but there is no such user.
-    [InlineData("user_id=v&sign=92d86d84be88839727de664447b7aede", -3)]
-    [InlineData("user_id=u&sign=92D86D84BE88839727DE664447B7AEDE", -3)]
+    [InlineData("user_id=u&sign=a7d14007c2b721e17e97bc70a184afaf", -2)] // Well signed, but there is no such user.
+    [InlineData("user_id=v&sign=a7d14007c2b721e17e97bc70a184afaf", -3)]
+    [InlineData("user_id=u&sign=A7D14007C2B721E17E97BC70A184AFAF", -3)]
     [InlineData("user_id=u", -3)]
     public async Task TheSignatureCoversEveryParameter(string tail, int code)
     {
         await m_Rig.Register("d");
         var reply = await m_Rig.Get(
-            $"/app_login/api/v1/user_info?device_id=d&platform=a&package_name=p&version_code=7&timestamp=1&{tail}");
+            "/app_login/api/v1/user_info?device_id=d&platform=a&package_name=p&version_code=7"
+                + $"&timestamp=1803913200000&{tail}"); // The rig's clock, in milliseconds.
 
         Assert.Equal(code, Code(reply));
         Assert.Equal(code == -3 ? "签名错误" : "参数错误", Uri.UnescapeDataString((string)reply["msg"]!));
@@ -52,6 +53,9 @@ public sealed class CreditApiTests : IDisposable
         Assert.Equal(-2, Code(await SignIn("phone", ServerRig.Token("facebook", "43"))));
         Assert.Equal(guest, (string?)(await SignIn("phone", token))["data"]!["id"]);
         Assert.Equal(guest, (string?)(await SignIn("new phone", token))["data"]!["id"]);
+        Assert.Equal(0, Code(await m_Rig.Call("app_login/user_info", $"user_id={guest}", "device_id=phone")));
+        Assert.Equal(0, Code(await m_Rig.Call("app_login/user_info", $"user_id={guest}", "device_id=new phone")));
+        Assert.Equal(-2, Code(await m_Rig.Call("app_login/user_info", $"user_id={guest}", "device_id=tablet")));
         Assert.Equal(-18, Code(await Bind(other, "facebook", "42", token)));
         Assert.Equal(-19, Code(await Bind(guest, "facebook", "43", ServerRig.Token("facebook", "43"))));
         Assert.Equal(-20, Code(await Bind(guest, "pigeon", "42", token)));

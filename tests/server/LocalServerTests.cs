@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Plumbrix.Server;
 
 namespace Plumbrix.Tests;
@@ -82,6 +83,29 @@ public sealed class LocalServerTests : IDisposable
         Assert.True((bool)account["is_new"]!);
         Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
         Assert.Equal(-2, (int)(await m_Rig.Call("app_login/user_info", "user_id=nobody", "device_id=phone"))["code"]!);
+    }
+
+    [Fact]
+    public async Task AnAccountOfAnEarlierDatabaseStaysWithItsDevice()
+    {
+        m_Rig.Server.Dispose();
+        Array.ForEach(Directory.GetFiles(m_Rig.Folder, "credit.db*"), File.Delete);
+        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(m_Rig.Folder, "credit.db"), Pooling = false };
+        using (var connection = new SqliteConnection(settings.ConnectionString))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = DataFiles.ReadText("schema.sql")
+                + "INSERT INTO accounts (id, name, device_id, coin, invitation_code) VALUES ('old', 'Old', 'phone', 7, 'OLD')";
+            command.ExecuteNonQuery();
+        }
+
+        m_Rig.Restart();
+
+        var account = await m_Rig.Call("app_login/user_info", "user_id=old", "device_id=phone");
+        Assert.Equal(("old", 7), ((string?)account["data"]!["id"], (int)account["data"]!["coin"]!));
+        Assert.Equal(-2, (int)(await m_Rig.Call("app_login/user_info", "user_id=old", "device_id=tablet"))["code"]!);
+        Assert.Equal("old", await m_Rig.Register("phone"));
     }
 
     [Fact]

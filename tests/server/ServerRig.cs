@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -5,10 +7,16 @@ using Plumbrix.Server;
 
 namespace Plumbrix.Tests;
 
-/// <summary>A local server in a fresh folder, with a clock to move and a bare client that signs its requests.</summary>
+/// <summary>
+/// A local server in a fresh folder, with a clock to move and a bare client that signs its requests as the game does:
+/// each carries the time, and the device of the account that it names unless it says another.
+/// </summary>
 internal sealed class ServerRig : TimeProvider, IDisposable
 {
     private const string KEY = "abc123XYZ";
+
+    private readonly ConcurrentDictionary<string, string> m_Devices = new();
+    private long m_Made;
 
     public ServerRig() => Server = Start();
 
@@ -38,13 +46,39 @@ internal sealed class ServerRig : TimeProvider, IDisposable
     public async Task<JsonNode> Get(string target) => JsonNode.Parse(await Http.GetStringAsync(Server.Address + target))!;
 
     /// <summary>Calls "service/operation" with "key=value" pairs.</summary>
-    public Task<JsonNode> Call(string endpoint, params string[] pairs)
+    public async Task<JsonNode> Call(string endpoint, params string[] pairs)
     {
-        var sorted = pairs.Select(pair => pair.Split('=', 2)).OrderBy(pair => pair[0], StringComparer.Ordinal).ToList();
-        var signed = KEY + string.Join('&', sorted.Select(pair => $"{pair[0]}={pair[1]}"));
-        var query = string.Join('&', sorted.Select(pair => $"{pair[0]}={Uri.EscapeDataString(pair[1])}"));
+        var reply = await Get(Signed(endpoint, pairs));
+        if (reply["data"] is JsonObject { } data && (string?)data["id"] is { } user && (string?)data["device_id"] is { } device)
+        {
+            m_Devices[user] = device;
+        }
+
+        return reply;
+    }
+
+    /// <summary>The path and signed query of a call, made a millisecond after the one before.</summary>
+    public string Signed(string endpoint, params string[] pairs)
+    {
+        var map = pairs.Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1]);
+        var stamp = Now.ToUnixTimeMilliseconds() + Interlocked.Increment(ref m_Made);
+        map.TryAdd("timestamp", stamp.ToString(CultureInfo.InvariantCulture));
+        if (map.TryGetValue("user_id", out var user) && m_Devices.TryGetValue(user, out var device))
+        {
+            map.TryAdd("device_id", device);
+        }
+
+        return Signed(endpoint, map);
+    }
+
+    /// <summary>The path and query of a call with exactly these pairs, signed.</summary>
+    public static string Signed(string endpoint, IReadOnlyDictionary<string, string> map)
+    {
+        var sorted = map.OrderBy(pair => pair.Key, StringComparer.Ordinal).ToList();
+        var signed = KEY + string.Join('&', sorted.Select(pair => $"{pair.Key}={pair.Value}"));
+        var query = string.Join('&', sorted.Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value)}"));
         var sign = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed)));
-        return Get($"/{endpoint.Replace("/", "/api/v1/")}?{query}&sign={sign}");
+        return $"/{endpoint.Replace("/", "/api/v1/")}?{query}&sign={sign}";
     }
 
     public async Task<string> Register(string device = "phone") =>

@@ -7,21 +7,21 @@ namespace Plumbrix.Server;
 /// </summary>
 internal static class AccountJson
 {
-    /// <summary>What other players may see.</summary>
-    public static JsonObject Public(Account account, Catalogue catalogue) => new()
+    /// <summary>What others may see; an id is half of what it takes to act as a player, so only the owner gets it.</summary>
+    public static JsonObject Public(Account account, Catalogue catalogue, bool isOwn) => new()
     {
-        ["id"] = account.Id,
+        ["id"] = isOwn ? account.Id : "",
         ["name"] = account.Name,
         ["avatar"] = "",
         ["coin"] = account.Coin,
         ["cash"] = catalogue.ToCash(account.Coin),
     };
 
-    /// <summary>What the owner sees.</summary>
-    public static JsonObject Own(Account account, Catalogue catalogue, bool isNew = false)
+    /// <summary>What the owner sees on a device; of the devices that use the account, only that one is named.</summary>
+    public static JsonObject Own(Account account, Catalogue catalogue, string device, bool isNew = false)
     {
-        var json = Public(account, catalogue);
-        json["device_id"] = account.DeviceId;
+        var json = Public(account, catalogue, isOwn: true);
+        json["device_id"] = device;
         json["has_withdrawn"] = account.HasWithdrawn;
         json["installed_at"] = account.InstalledAt;
         json["inviter_id"] = account.InviterId;

@@ -27,8 +27,15 @@ internal sealed class CreditRequest(IQueryCollection query, DateTime time, Accou
         return n;
     }
 
-    /// <summary>The account that the request names.</summary>
-    public Account User() => Refusal.Require(accounts.ById(Text("user_id")));
+    /// <summary>The device that sends the request. Whoever knows its id can act as it, so it is never logged.</summary>
+    public string Device => Text("device_id");
+
+    /// <summary>When the client made the request, in milliseconds since 1970; null when missing or unreadable.</summary>
+    public long? Stamp =>
+        long.TryParse(Optional("timestamp"), NumberStyles.None, CultureInfo.InvariantCulture, out var ms) ? ms : null;
+
+    /// <summary>The account that the request names, which must be one of the sending device's.</summary>
+    public Account User() => Refusal.Require(accounts.OfDevice(Text("user_id"), Device));
 
     /// <summary>Whether "sign" is the MD5 of the key followed by every other pair, sorted.</summary>
     public bool IsSignedWith(string signKey)

@@ -4,7 +4,6 @@ namespace Plumbrix.Server;
 internal sealed record Account(
     string Id,
     string Name,
-    string DeviceId,
     int Coin,
     string InstalledAt,
     string InvitationCode,

@@ -7,7 +7,7 @@ namespace Plumbrix.Server;
 internal sealed class Accounts(Database database)
 {
     private const string SELECT = """
-        SELECT id, name, device_id, coin, installed_at, invitation_code, inviter_id, invited_at, facebook_id, wechat_id,
+        SELECT id, name, coin, installed_at, invitation_code, inviter_id, invited_at, facebook_id, wechat_id,
             EXISTS (SELECT 1 FROM withdrawals WHERE user_id = accounts.id)
         FROM accounts
         """;
@@ -17,7 +17,23 @@ internal sealed class Accounts(Database database)
 
     public Account? ById(string id) => Where("id = ?1", id).FirstOrDefault();
 
-    public Account? ByDevice(string deviceId) => Where("device_id = ?1 ORDER BY rowid", deviceId).FirstOrDefault();
+    /// <summary>The account, when the device may use it.</summary>
+    public Account? OfDevice(string id, string deviceId) =>
+        Where("id = ?1 AND EXISTS (SELECT 1 FROM devices WHERE user_id = ?1 AND device_id = ?2)", id, deviceId)
+            .FirstOrDefault();
+
+    /// <summary>The first account that the device was given.</summary>
+    public Account? ByDevice(string deviceId) => database.Query(
+        $"{SELECT} JOIN devices ON user_id = id WHERE devices.device_id = ?1 ORDER BY devices.rowid LIMIT 1", Read, deviceId)
+            .FirstOrDefault();
+
+    /// <summary>The ids of the accounts that the device may use.</summary>
+    public HashSet<string> IdsOfDevice(string deviceId) =>
+        [.. database.Query("SELECT user_id FROM devices WHERE device_id = ?1", row => row.GetString(0), deviceId)];
+
+    /// <summary>Lets the device use the account too.</summary>
+    public void AddDevice(Account account, string deviceId) =>
+        database.Execute("INSERT OR IGNORE INTO devices VALUES (?1, ?2)", deviceId, account.Id);
 
     public Account? ByInvitationCode(string code) => Where("invitation_code = ?1", code).FirstOrDefault();
 
@@ -39,7 +55,9 @@ internal sealed class Accounts(Database database)
             deviceId,
             now,
             RandomNumberGenerator.GetString(CODE_LETTERS, 8));
-        return ById(id)!;
+        var account = ById(id)!;
+        AddDevice(account, deviceId);
+        return account;
     }
 
     public Account Link(Account account, SocialIdentity identity)
@@ -69,8 +87,7 @@ internal sealed class Accounts(Database database)
         string Text(int column) => row.IsDBNull(column) ? "" : row.GetString(column);
 
         return new Account(
-            Text(0), Text(1), Text(2), row.GetInt32(3), Text(4), Text(5), Text(6), Text(7), Text(8), Text(9),
-            row.GetBoolean(10));
+            Text(0), Text(1), row.GetInt32(2), Text(3), Text(4), Text(5), Text(6), Text(7), Text(8), row.GetBoolean(9));
     }
 
     private List<Account> Where(string condition, params ReadOnlySpan<object?> arguments) =>

@@ -6,8 +6,14 @@ namespace Plumbrix.Server;
 /// <summary>The server's one SQLite connection. Statements name their arguments ?1, ?2 and so on.</summary>
 internal sealed class Database : IDisposable
 {
+    private const string PART = "part";
+
+    // Each brings a database of the version before it to its own; the first makes a new one.
+    private static readonly string[] s_Versions = ["schema.sql", "upgrade-2.sql"];
+
     private readonly SqliteConnection m_Connection;
     private readonly Lock m_Lock = new();
+    private SqliteTransaction? m_Transaction;
 
     private Database(SqliteConnection connection) => m_Connection = connection;
 
@@ -33,9 +39,36 @@ internal sealed class Database : IDisposable
         lock (m_Lock)
         {
             using var transaction = m_Connection.BeginTransaction();
+            m_Transaction = transaction;
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                m_Transaction = null;
+            }
+        }
+    }
+
+    /// <summary>Runs part of the transaction under way; an exception undoes that part alone, and goes on.</summary>
+    public T Part<T>(Func<T> work)
+    {
+        var transaction = m_Transaction ?? throw new InvalidOperationException("A part needs a transaction.");
+        transaction.Save(PART);
+        try
+        {
             var result = work();
-            transaction.Commit();
+            transaction.Release(PART);
             return result;
+        }
+        catch
+        {
+            transaction.Rollback(PART);
+            transaction.Release(PART);
+            throw;
         }
     }
 
@@ -84,9 +117,9 @@ internal sealed class Database : IDisposable
                 throw new SqliteException("The database is damaged.", raw.SQLITE_CORRUPT);
             }
 
-            if (database.Number("PRAGMA user_version") == 0)
+            for (var version = database.Number("PRAGMA user_version"); version < s_Versions.Length; version++)
             {
-                database.Transact(() => database.Execute(DataFiles.ReadText("schema.sql")));
+                database.Transact(() => database.Execute(DataFiles.ReadText(s_Versions[version])));
             }
 
             return database;

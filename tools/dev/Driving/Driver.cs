@@ -59,11 +59,7 @@ public partial class Driver : IDisposable
     /// <summary>Runs one frame of that length. A long one is the quick way to a timer on real time.</summary>
     public void Step(double seconds)
     {
-        if (!Runtime.WaitForWork(s_Patience))
-        {
-            throw new DriverException("Background work did not end. A request that hangs must be marked as stalled.");
-        }
-
+        AwaitWork();
         RunFrame(seconds);
         AfterFrame();
     }
@@ -87,7 +83,12 @@ public partial class Driver : IDisposable
     }
 
     /// <summary>Sets the local wall clock, and the local server's with it.</summary>
-    public void SetClock(DateTime local) => Host.Clock.SetLocal(local);
+    public void SetClock(DateTime local)
+    {
+        // A request already sent is answered at the time at which it was sent, whenever its thread gets to it.
+        AwaitWork();
+        Host.Clock.SetLocal(local);
+    }
 
     /// <summary>Loses focus and pauses. Until <see cref="Restore"/>, waiting moves only the wall clock.</summary>
     public void Minimise()
@@ -130,5 +131,13 @@ public partial class Driver : IDisposable
 
     protected virtual void AfterFrame()
     {
+    }
+
+    private void AwaitWork()
+    {
+        if (!Runtime.WaitForWork(s_Patience))
+        {
+            throw new DriverException("Background work did not end. A request that hangs must be marked as stalled.");
+        }
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class CreditHttpHandler
         .With(Common_Params.platform, GetPlatform())
         .With(Common_Params.package_name, GetPackageName())
         .With(Common_Params.version_code, GetVersionCode())
-        .With(Common_Params.timestamp, CustomExtensions.GetTimeStampUni());
+        .With(Common_Params.timestamp, CreditTimeStamp.Next());
 
     public string GetSign(CreditQuery query) => query.Sign(CreditHttpConfig.signKey);
 

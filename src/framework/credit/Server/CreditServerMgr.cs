@@ -25,7 +25,9 @@ public sealed partial class CreditServerMgr : TSingleton<CreditServerMgr>
     {
         m_UUID = DeviceID.Get();
         m_ServerTimestamp = CustomExtensions.GetTimeStampUniSec();
-        Log.i(">>>>>>" + m_UUID);
+
+        // Whoever knows the id can use the device's account, so the log has only a digest that tells devices apart.
+        Log.i(">>>>>>" + EncryptUtil.Sha256(m_UUID)[..8].ToLowerInvariant());
     }
 
     public void GetServerTime(Action? callback, Action? callbackfail = null) => m_HttpHandler.HealthCheck(

@@ -21,7 +21,7 @@ internal sealed class InvitationEndpoints(Accounts accounts, Catalogue catalogue
             ["award"] = catalogue.InviteeAward,
             ["current_coin"] = user.Coin,
             ["current_cash"] = catalogue.ToCash(user.Coin),
-            ["user"] = AccountJson.Own(user, catalogue),
+            ["user"] = AccountJson.Own(user, catalogue, request.Device),
         });
     }
 
