@@ -71,6 +71,24 @@ public class StorageTests
         Assert.Contains("new", File.ReadAllText(path));
     });
 
+    [LinuxFact]
+    public void AReplacedFileHasItsFolderSyncedAfterTheRename()
+    {
+        using var data = new TempFolder();
+        string path = data["save"];
+        AtomicFile.Replace(path, "old"u8);
+        using var events = new FolderEvents(data.Path);
+
+        AtomicFile.Replace(path, "new"u8);
+
+        // Opening the folder itself is the only reason to, and what its sync needs.
+        var seen = events.Take();
+        int renamed = seen.IndexOf((FolderEvents.MovedIn, "save"));
+        Assert.True(renamed >= 0, string.Join(", ", seen));
+        Assert.Contains((FolderEvents.Opened | FolderEvents.IsFolder, ""), seen[renamed..]);
+        Assert.Equal("new", File.ReadAllText(path));
+    }
+
     [Fact]
     public void ABoundedFileKeepsTheNewestLinesWithinItsSize()
     {
@@ -87,5 +105,10 @@ public class StorageTests
         string[] lines = [.. File.ReadLines(folder["log.old"]), .. File.ReadLines(folder["log"])];
         Assert.Equal(Enumerable.Range(100 - lines.Length, lines.Length).Select(n => $"line {n}"), lines);
         Assert.InRange(lines.Length, 12, 24);
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It watches the folder through the kernel.";
     }
 }

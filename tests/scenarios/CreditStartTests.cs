@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Plumbrix.Tests;
 
 public class CreditStartTests
@@ -18,7 +20,9 @@ public class CreditStartTests
 
                     Assert.Equal(userId is null, run.Requests.Exists(request => request.Url.Contains("initial_coin")));
                     Assert.Equal(userId is not null, run.Requests.Exists(request => request.Url.Contains("/user_info?")));
-                    Assert.Equal(userId ??= account.userId, account.userId);
+                    // The first start keeps the id that the server registered; the second finds the same one.
+                    userId ??= RegisteredId(run);
+                    Assert.Equal(userId, account.userId);
                     Assert.Equal(($"{CreditRig.GIFT}", CreditRig.GIFT), (account.strPt, run.Server.GetBalance(userId!)));
                     Assert.True(CreditRemoteConfMgr.S.entranceHandler.isFetched);
                     Assert.Equal(1000, CreditTaskMgr.S.GetSignServerValue("sign_1"));
@@ -26,5 +30,11 @@ public class CreditStartTests
                 },
                 data);
         }
+    }
+
+    private static string RegisteredId(TestRun run)
+    {
+        WebRequest registration = run.Requests.Single(request => request.Url.Contains("/register?"));
+        return JsonDocument.Parse(registration.Text).RootElement.GetProperty("data").GetProperty("id").ToString();
     }
 }

@@ -346,13 +346,15 @@ public class JackpotTests
 
     private static IEnumerable<int> Laps() => Enumerable.Range(0, 24).Select(step => step % 8);
 
-    /// <summary>Draws, and returns the cells that the light stood on.</summary>
+    /// <summary>Draws, and returns the cells that the light stood on, checking how long it ran.</summary>
     private static List<int> DrawAndFollowTheLight(TestRun run)
     {
         List<int> lit = [];
         Transform[] cells = [.. Enumerable.Range(0, 8).Select(id => run.Find($"CreditDrawGroup.m_RwdItemList[{id}]"))];
         run.TapWhenReady(Draw);
         Transform light = run.Find("CreditDrawGroup.m_CoverImg");
+        var group = run.Find<CreditDrawGroup>();
+        (double? start, double? stop) = (null, null);
         run.WaitUntil(
             () =>
             {
@@ -362,10 +364,16 @@ public class JackpotTests
                     lit.Add(cell);
                 }
 
+                start ??= cell >= 0 ? Time.Now : null;
+                stop ??= group.IsDrawStop() ? Time.Now : null;
                 return !light.SceneObject.ActiveSelf;
             },
             5);
         run.Wait(0.5);
+
+        // Three laps of 0.05 s a cell, then 0.1 s on each cell up to the picked one and 0.1 s more: within a frame.
+        double expected = (24 * 0.05) + (0.1 * (lit.Count - 24)) + 0.1;
+        Assert.InRange(stop!.Value - start!.Value, expected - 0.02, expected + 0.02);
         return lit;
     }
 

@@ -22,6 +22,11 @@ public class LoginTests
                 run.Wait(0.3);
                 run.Tap(Guest);
                 run.WaitForBallInHand();
+
+                // The second press came while the first still waited: once its own wait is over, it starts nothing.
+                run.Wait(1);
+                Assert.Single(run.Infos, info => info == "CreditMgr inited");
+                Assert.DoesNotContain(run.Warnings, warning => warning.StartsWith("Already"));
                 Assert.Single(run.Requests, request => request.Url.Contains("/register"));
                 Assert.Equal(CreditRig.GIFT, run.Beans());
 

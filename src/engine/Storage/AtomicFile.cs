@@ -6,7 +6,8 @@ public static class AtomicFile
     /// <summary>Replaces the file so that a crash leaves either the old bytes or the new. Makes its folder.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
         string draft = path + ".tmp";
         using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write))
         {
@@ -15,6 +16,7 @@ public static class AtomicFile
         }
 
         File.Move(draft, path, overwrite: true);
+        FolderSync.Sync(folder);
     }
 
     /// <summary>Copies an unreadable file to a free name beside it, and returns the copy's path.</summary>

@@ -9,12 +9,12 @@ public sealed class Specimen : Behaviour
     [Authored] public Vector2[] m_Points = [];
     [Authored] public List<string> m_Names = [];
     [Authored] public DayOfWeek m_Day;
-    [Authored] public Transform? m_Target;
-    [Authored] public Text? m_Label;
+    [Authored(Optional = true)] public Transform? m_Target;
+    [Authored(Optional = true)] public Text? m_Label;
     [Authored] public Image[] m_Stars = [];
     [Authored] public List<Sprite> m_Frames = [];
-    [Authored] public Texture? m_Picture;
-    [Authored] public ObjectTemplate? m_Cell;
+    [Authored(Optional = true)] public Texture? m_Picture;
+    [Authored(Optional = true)] public ObjectTemplate? m_Cell;
     [Authored] public SpecimenRow m_Row = new() { Id = 7 };
     [Authored] public List<SpecimenRow> m_Rows = [];
 
@@ -27,7 +27,7 @@ public class SpecimenRow
 {
     [Authored] public int Id { get; set; }
     [Authored] public string Title { get; set; } = "";
-    [Authored] public SceneObject? Node { get; set; }
+    [Authored(Optional = true)] public SceneObject? Node { get; set; }
 }
 
 public sealed class WideSpecimenRow : SpecimenRow
@@ -40,6 +40,12 @@ public sealed class NeedySpecimen : Behaviour
 {
     [Authored] public Button m_BtnOk = null!;
     [Authored] public Image m_Backdrop = null!;
+}
+
+/// <summary>Works without its plate, but is not meant to be made without one.</summary>
+public sealed class PlatedSpecimen : Behaviour
+{
+    [Authored] public CanvasGroup? m_Plate;
 }
 
 public sealed class SpecimenConfig : ConfigAsset

@@ -89,6 +89,29 @@ public class SceneTests
         Assert.Equal(["begun", "real", "game"], steps);
     });
 
+    [Fact]
+    public void AWaitEndsInTheFirstFrameWhoseClockReachesIt() => Isolated.Engine(run =>
+    {
+        Probe probe = new SceneObject("Owner").Add<Probe>();
+        foreach ((float seconds, int frames) in new[] { (1 / 60f, 1), (0.05f, 3), (0.1f, 6), (0.3f, 18), (1.7f, 102) })
+        {
+            foreach (bool real in new[] { false, true })
+            {
+                int ended = 0;
+                IEnumerator Steps()
+                {
+                    yield return real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
+                    ended = Time.FrameCount;
+                }
+
+                int started = Time.FrameCount;
+                probe.StartTask(Steps());
+                run.Wait(2);
+                Assert.Equal((seconds, real, frames), (seconds, real, ended - started));
+            }
+        }
+    });
+
     private sealed class Probe : Behaviour
     {
         public List<string> Calls { get; } = [];

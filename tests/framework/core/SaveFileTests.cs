@@ -108,6 +108,8 @@ public class SaveFileTests
         FileMgr.S.AddSearchPath(run.DataFolder);
         Assert.Equal(4, SerializeHelper.DeserializeJsonRelativePath<ItemPair>("file", encry: false)!.a);
 
+        // A binary file written over a longer one keeps no tail of it.
+        Assert.True(SerializeHelper.SerializeBinary(path, new BinaryFormatTests.Entry { name = new string('x', 500) }));
         var foreign = new BinaryFormatTests.Entry();
         Assert.True(SerializeHelper.SerializeBinary(path, foreign));
         Assert.Equal(NrbfWriter.Write(foreign), File.ReadAllBytes(path));

@@ -32,9 +32,9 @@ public class DownloadTests
     [InlineData("/ranges", true)]
     [InlineData("/whole", true)]
     [InlineData("/short", false)]
-    [InlineData("/missing", false)]
-    [InlineData("/shrunk", false)]
-    public void AResumedDownloadGivesTheWholeFileOrAnError(string path, bool finishes)
+    [InlineData("/missing", false, "StatusCode=404, desc=Not Found")]
+    [InlineData("/shrunk", false, "StatusCode=416, desc=Range Not Satisfiable")]
+    public void AResumedDownloadGivesTheWholeFileOrAnError(string path, bool finishes, string? logged = null)
     {
         var ranges = new ConcurrentQueue<string>();
         using var server = new LoopbackServer(async http =>
@@ -49,7 +49,13 @@ public class DownloadTests
         File.WriteAllBytes(data["file.temp"], path == "/ranges" ? s_File[..100] : new byte[100]);
         string url = server.Url + path;
 
-        Isolated.Engine(run => Assert.Equal(finishes, Download(run, url) == "finished"), data);
+        Isolated.Engine(
+            run =>
+            {
+                Assert.Equal(finishes, Download(run, url) == "finished");
+                Assert.Equal(logged is not null, run.Errors.Contains(logged));
+            },
+            data);
 
         Assert.Equal(["bytes=99-"], ranges);
         Assert.Equal(finishes, File.Exists(data["file"]) && File.ReadAllBytes(data["file"]).SequenceEqual(s_File));

@@ -37,7 +37,7 @@ public class AnalyticsTests
         run.Wait(1);
 
         Hub.LevelFailed("2", "full");
-        Hub.Pay(1.99, 100);
+        Hub.Pay(1.99m, 100);
         EventSystem.S.Send(SDKEventID.OnInstanceIDGet, "secret-token");
 
         Assert.Equal(

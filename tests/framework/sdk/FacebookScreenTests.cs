@@ -103,6 +103,21 @@ public class FacebookScreenTests
                 File.WriteAllText(file, "damaged");
                 Assert.Null(Load(run, SizedPhoto));
                 Assert.NotNull(Load(run, SizedPhoto));
+                Assert.Equal(data["Photos"], Path.GetDirectoryName(file));
+            },
+            data);
+        SocialRig.Run(
+            run =>
+            {
+                // Earlier builds left photos loose in the data folder, each named "Photos\" and its own name.
+                string file = ((FBPhotoRes)ResMgr.S.GetRes(SizedPhoto, createNew: true)!).localResPath;
+                string loose = data["Photos\\" + Path.GetFileName(file)];
+                File.Move(file, loose);
+                int asked = run.Asked("facebook", "path").Count;
+
+                Assert.Equal(80, Load(run, SizedPhoto)!.Height);
+                Assert.Equal(asked, run.Asked("facebook", "path").Count);
+                Assert.Equal((true, false), (File.Exists(file), File.Exists(loose)));
             },
             data);
     }

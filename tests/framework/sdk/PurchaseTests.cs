@@ -27,8 +27,29 @@ public class PurchaseTests
             ["PurchaseRequest coin_pouch", "PurchaseCancel coin_pouch", "PurchaseRequest coin_pouch", "PurchaseFailed coin_pouch"];
         Assert.Equal(["PurchaseRequest coin_chest", "PurchaseSuccess coin_chest", .. failures], shop.Reported);
         Assert.Equal((true, false), (shop.Attributed("PurchaseCancel"), shop.Attributed("PurchaseSuccess")));
-        Assert.Equal([(4.99, 600)], shop.Payments);
+        Assert.Equal([("4.99", 600)], shop.Payments);
         Assert.Equal(1, StoredSettings.GetInt("PurchaseUserTag", 0));
+    });
+
+    [Fact]
+    public void EveryAdapterHearsTheAmountToTheCent() => InShop(shop =>
+    {
+        SDKMgr.S.InitFirebaseDependence();
+        shop.Open();
+        shop.Buy(Chest);
+        shop.Buy(Pouch);
+
+        Assert.Equal([("4.99", 600), ("0.99", 100)], shop.Payments);
+        Assert.Equal(
+            ["af_purchase af_revenue=4.99 af_content_id=600 af_currency=USD", "af_purchase af_revenue=0.99 af_content_id=100 af_currency=USD"],
+            shop.Run.Events("appsflyer").FindAll(line => line.StartsWith("af_purchase")));
+        Assert.Equal(
+            ["purchase ecommerce_purchase=4.99 itemNumber=600", "purchase ecommerce_purchase=0.99 itemNumber=100"],
+            shop.Run.Events("firebase-analytics").FindAll(line => line.StartsWith("purchase")));
+        Assert.Equal(
+            ["4.99 USD 600", "0.99 USD 100"],
+            shop.Run.Journal("facebook-events").Where(line => line.GetProperty("op").ValueEquals("purchase")).Select(line =>
+                $"{line.GetProperty("amount").GetRawText()} {line.GetProperty("currency")} {line.GetProperty("parameters").GetProperty("fb_description")}"));
     });
 
     [Fact]
@@ -90,7 +111,7 @@ public class PurchaseTests
                 }
 
                 Assert.Equal(["ready", "restored False", "no_ads plumbrix.no_ads", "restored True"], shop.Announced);
-                Assert.Equal([(2.99, 1), (0.99, 100)], shop.Payments);
+                Assert.Equal([("2.99", 1), ("0.99", 100)], shop.Payments);
 
                 PurchaseMgr.S.DoPurchase("no_ads");
                 shop.Run.Wait(1);
@@ -169,9 +190,10 @@ public class PurchaseTests
 
         public List<string> Reported => Run.Events().FindAll(line => line.StartsWith("Purchase") || line.StartsWith("Product"));
 
-        public IEnumerable<(double Cash, int Items)> Payments => Run.Journal("umeng")
+        /// <summary>The amounts paid, as the payment service was told them.</summary>
+        public IEnumerable<(string Cash, int Items)> Payments => Run.Journal("umeng")
             .Where(line => line.GetProperty("op").ValueEquals("pay"))
-            .Select(line => (Math.Round(line.GetProperty("cash").GetDouble(), 4), line.GetProperty("coin").GetInt32()));
+            .Select(line => (line.GetProperty("cash").GetRawText(), line.GetProperty("coin").GetInt32()));
 
         public bool Attributed(string name) => Run.Events("appsflyer").Exists(line => line.StartsWith(name));
 

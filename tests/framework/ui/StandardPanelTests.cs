@@ -81,6 +81,30 @@ public class StandardPanelTests
     });
 
     [Fact]
+    public void AToastsPlateFadesWithItsText() => PanelRig.Run(run =>
+    {
+        FloatMessage.S.ShowMsg("Fading");
+        run.WaitUntil(() => run.Texts.Contains("Fading"));
+        Transform root = run.Find("FloatMessagePanel/Root");
+        var item = root.SceneObject.GetInChildren<FloatMessageItem>()!;
+        var (plate, text) = (item.SceneObject.GetInChildren<CanvasGroup>()!, item.SceneObject.GetInChildren<Text>()!);
+
+        List<(float Plate, float Text)> seen = [];
+        while (item.SceneObject.ActiveInTree && item.Transform.Parent == root && seen.Count < 200)
+        {
+            seen.Add((plate.Alpha, text.Alpha));
+            run.Frame();
+        }
+
+        // A second in full, then a second of fading in which the plate is never more there than its text.
+        Assert.InRange(seen.Count, 115, 125);
+        Assert.All(seen[..55], alphas => Assert.Equal((1, 1), alphas));
+        Assert.All(seen, alphas => Assert.Equal(alphas.Text, alphas.Plate, 0.02f));
+        Assert.InRange(seen[90].Plate, 0.3f, 0.7f);
+        Assert.True(seen[^1].Plate < 0.05f, $"{seen[^1]}");
+    });
+
+    [Fact]
     public void TheMessageBoxShowsTheLastOfTwoEarlyQuestionsAndReportsTheAnswer() => PanelRig.Run(run =>
     {
         TDConstTable.Parse("a\tb\n\t\nKey\tValue\nSOUND_DEFAULT_BUTTON\tsound_click\n"u8.ToArray());

@@ -18,6 +18,7 @@ public class PackerTests
     [InlineData("<Specimen label='A'/><node name='A'/>", "There is no Text on or under 'Bad/A'.")]
     [InlineData("<Specimen target='A'/><node name='A'/><node name='A'/>", "'A' could be any of")]
     [InlineData("<NeedySpecimen/><Image/>", "NeedySpecimen.m_BtnOk is not set, and there is no node called BtnOk.")]
+    [InlineData("<PlatedSpecimen/>", "PlatedSpecimen.m_Plate is not set, and there is no node called Plate.")]
     [InlineData("<node anchor='up'/>", "'up' is none of")]
     [InlineData("<node pos='{width/2} 0'/>", "'width' is neither a parameter")]
     [InlineData("<kit.Nope/>", "There is no template kit/Nope.xml")]

@@ -19,16 +19,24 @@ internal sealed class ClassCatalogue(Assembly[] assemblies)
     /// <summary>The class of that name and kind. Of two, the one higher up wins: the game's over the engine's.</summary>
     public Type? Find(string name, Type kind) => m_ByName[name].LastOrDefault(type => type.IsAssignableTo(kind));
 
-    /// <summary>The members that are declared never to be null, and yet are null unless content sets them.</summary>
+    /// <summary>
+    /// The members that are null unless content sets them, and that may not be: those declared never to be null, and
+    /// every reference to a node or an asset that is not marked optional.
+    /// </summary>
     public AuthoredMember[] RequiredMembers(Type type)
     {
         if (!m_Required.TryGetValue(type, out AuthoredMember[]? members))
         {
-            m_Required[type] = members = [.. AuthoredMembers.Of(type).Where(m => IsNonNullable(m) && StartsNull(type, m))];
+            m_Required[type] = members =
+                [.. AuthoredMembers.Of(type).Where(m => (IsNonNullable(m) || IsExpectedReference(m)) && StartsNull(type, m))];
         }
 
         return members;
     }
+
+    private static bool IsExpectedReference(AuthoredMember member) =>
+        ValueShapes.Of(member.Type) is ValueShape.Node or ValueShape.Asset
+        && member.Info.GetCustomAttribute<AuthoredAttribute>() is { Optional: false };
 
     private static bool StartsNull(Type type, AuthoredMember member)
     {

@@ -4,7 +4,7 @@ namespace Norvex.Engine;
 public sealed class Canvas : Behaviour
 {
     /// <summary>The camera that draws a root canvas; without one it is drawn over all cameras.</summary>
-    [Authored]
+    [Authored(Optional = true)]
     public Camera? Camera { get; set { field = value; CoverScreen(); } }
 
     /// <summary>Whether a root canvas keeps its own place in the world instead of covering the screen.</summary>

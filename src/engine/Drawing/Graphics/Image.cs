@@ -7,7 +7,7 @@ public class Image : Graphic
 {
     private readonly List<Patch> m_Patches = [];
 
-    [Authored]
+    [Authored(Optional = true)]
     public Sprite? Sprite
     {
         get;

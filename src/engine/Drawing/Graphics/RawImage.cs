@@ -5,7 +5,7 @@ public class RawImage : Graphic
 {
     private static readonly Rect s_Whole = new(0f, 0f, 1f, 1f);
 
-    [Authored]
+    [Authored(Optional = true)]
     public Texture? Texture
     {
         get;

@@ -10,7 +10,7 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The model; set it again after changing it.</summary>
     public Mesh? Mesh { get; set { field = value; m_BuiltFor = null; } }
 
-    [Authored]
+    [Authored(Optional = true)]
     public Texture? Texture { get; set; }
 
     [Authored]

@@ -4,7 +4,7 @@ namespace Norvex.Engine;
 public sealed partial class ParticleSystem
 {
     /// <summary>The look of a particle; none is a plain square.</summary>
-    [Authored]
+    [Authored(Optional = true)]
     public Sprite? Sprite { get; set; }
 
     /// <summary>The seconds that one round of emission lasts.</summary>

@@ -8,7 +8,7 @@ public sealed class SpriteRenderer : Renderer
     private readonly List<Patch> m_Patches = [];
     private (Sprite? Sprite, Vector2 Size) m_BuiltFor;
 
-    [Authored]
+    [Authored(Optional = true)]
     public Sprite? Sprite { get; set; }
 
     [Authored]

@@ -19,11 +19,11 @@ public class Slider : Control, IPressListener, IDragListener
     public bool WholeNumbers { get; set; }
 
     /// <summary>Covers the value's share of its parent: by its image's fill if it has one, else by its anchors.</summary>
-    [Authored]
+    [Authored(Optional = true)]
     public Transform? Fill { get; set; }
 
     /// <summary>Travels from its parent's left edge to the right one.</summary>
-    [Authored]
+    [Authored(Optional = true)]
     public Transform? Handle { get; set; }
 
     public float Value

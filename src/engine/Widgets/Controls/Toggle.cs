@@ -15,10 +15,10 @@ public class Toggle : Control, IClickListener
     }
 
     /// <summary>The node that is active while the toggle is on.</summary>
-    [Authored]
+    [Authored(Optional = true)]
     public SceneObject? Checkmark { get; set; }
 
-    [Authored]
+    [Authored(Optional = true)]
     public ToggleGroup? Group
     {
         get;

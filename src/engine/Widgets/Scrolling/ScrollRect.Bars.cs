@@ -2,10 +2,10 @@ namespace Norvex.Engine;
 
 public partial class ScrollRect
 {
-    [Authored]
+    [Authored(Optional = true)]
     public ScrollBar? HorizontalScrollbar { get; set => ReplaceBar(ref field, value); }
 
-    [Authored]
+    [Authored(Optional = true)]
     public ScrollBar? VerticalScrollbar { get; set => ReplaceBar(ref field, value); }
 
     [Authored]

@@ -17,11 +17,11 @@ public partial class ScrollRect : Behaviour, IDragListener, IWheelListener
     /// <summary>The content or the view moved or changed size; the argument is <see cref="NormalizedPosition"/>.</summary>
     public event Action<Vector2>? Changed;
 
-    [Authored]
+    [Authored(Optional = true)]
     public Transform? Content { get; set; }
 
     /// <summary>The window onto the content, when that is not this node.</summary>
-    [Authored]
+    [Authored(Optional = true)]
     public Transform? Viewport { get; set; }
 
     [Authored]

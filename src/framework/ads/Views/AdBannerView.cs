@@ -7,7 +7,7 @@ public sealed class AdBannerView : Behaviour, IAdInterfaceEventListener
     [Authored] private bool m_IsDynamicPosition = false;
     [Authored] private AdSize m_AdSize = AdSize.MediumRectangle;
     [Authored] private bool m_AutoShowOnEnable = true;
-    [Authored] private Transform? m_CenterRoot = null;
+    [Authored(Optional = true)] private Transform? m_CenterRoot = null;
 
     private AdInterface? m_AdInterface;
     private bool m_IsShowingAd;

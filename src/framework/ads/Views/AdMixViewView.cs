@@ -7,7 +7,7 @@ public sealed class AdMixViewView : Behaviour, IAdInterfaceEventListener
 
     private readonly TimerSlot m_RetryTimer = new();
 
-    [Authored] private SceneObject? m_ObjViewbg = null;
+    [Authored(Optional = true)] private SceneObject? m_ObjViewbg = null;
 
     private AdMixAdInterface? m_AdInterface;
     private AdPlacement? m_AdPlacement;

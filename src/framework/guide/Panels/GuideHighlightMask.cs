@@ -7,7 +7,7 @@ public sealed class GuideHighlightMask : Behaviour
     private const float HalfSize = 0.49f;
 
     [Authored] private Shape m_Shape = Shape.Square;
-    [Authored] private Transform? m_Target;
+    [Authored(Optional = true)] private Transform? m_Target;
     [Authored] private Material? m_Material;
     [Authored] private RawImage? m_RawImage;
     [Authored] private float m_RadiumRadio = 1;

@@ -130,7 +130,7 @@ internal sealed class ResumableTransfer(string saveFile, byte[] buffer, bool use
 
         if ((int)reply.StatusCode >= 300)
         {
-            Log.e($"StatusCode={reply.StatusCode}, desc={reply.ReasonPhrase}");
+            Log.e($"StatusCode={(int)reply.StatusCode}, desc={reply.ReasonPhrase}");
             RaiseError(reply.ReasonPhrase ?? "");
             return;
         }

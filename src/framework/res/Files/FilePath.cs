@@ -13,13 +13,47 @@ public static class FilePath
 
     public static string persistentDownloadCachePath => field ??= GetPersistentPath("Download/");
 
-    public static string persistentDataPath4Photo => field ??= GetPersistentPath("Photos\\");
+    public static string persistentDataPath4Photo => field ??= GetPersistentPath("Photos/");
+
+    // Where earlier builds meant the photo folder to be: on Linux, not a folder but part of each file's name.
+    private static string oldPhotoPath => persistentDataPath + "Photos\\";
+
+    /// <summary>Moves a photo that an earlier build left in the old place into the photo folder, if it is not there.</summary>
+    /// <remarks>So a photo cached before is read once more from disk instead of being fetched again.</remarks>
+    public static void TakeInOldPhoto(string fileName)
+    {
+        string path = persistentDataPath4Photo + fileName;
+        string old = oldPhotoPath + fileName;
+        if (Path.GetFullPath(old) == Path.GetFullPath(path) || File.Exists(path) || !File.Exists(old))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Move(old, path);
+            DeleteOldPhotoFolder();
+        }
+        catch (Exception exception) when (AtomicFile.IsFileFailure(exception))
+        {
+            Log.e(exception.Message);
+        }
+    }
 
     public static string GetPersistentPath(string subFolder)
     {
         string path = persistentDataPath + subFolder;
         Directory.CreateDirectory(path);
         return path;
+    }
+
+    // Earlier builds made an empty folder of that name beside the photos.
+    private static void DeleteOldPhotoFolder()
+    {
+        if (Directory.Exists(oldPhotoPath) && !Directory.EnumerateFileSystemEntries(oldPhotoPath).Any())
+        {
+            Directory.Delete(oldPhotoPath);
+        }
     }
 
     /// <summary>The downloaded file when there is one, else where the packaged one would be.</summary>

@@ -4,7 +4,7 @@ namespace Norvex;
 public class NetImageView : Behaviour
 {
     [Authored] private RawImage? m_Image;
-    [Authored] private Image? m_RealImage;
+    [Authored(Optional = true)] private Image? m_RealImage;
     [Authored] private string m_PrefixKey = NetImageRes.PREFIX_KEY;
     [Authored] private string? m_Url;
     [Authored] private bool m_HideWhenLoading = true;

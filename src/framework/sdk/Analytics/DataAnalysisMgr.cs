@@ -102,7 +102,8 @@ public sealed partial class DataAnalysisMgr : TMonoSingleton<DataAnalysisMgr>, I
 
     public void CustomEventMapSend(string eventID) => m_Adapters.ForEach(adapter => adapter.CustomEventMapSend(eventID));
 
-    public void Pay(double cash, double coin) => m_Adapters.ForEach(adapter => adapter.Pay(cash, coin));
+    /// <summary>Reports a payment; money is decimal, since a binary fraction would send 4.99 as 4.989999771118164.</summary>
+    public void Pay(decimal cash, double coin) => m_Adapters.ForEach(adapter => adapter.Pay(cash, coin));
 
     /// <summary>Reports a product's price as the table holds it, in cents.</summary>
     public void Pay(TDPurchase row) => Pay(row.price, row.itemNum);

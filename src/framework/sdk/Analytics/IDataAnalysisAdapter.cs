@@ -25,8 +25,8 @@ public interface IDataAnalysisAdapter : ISDKAdapter
 
     void CustomEventMapSend(string eventID) { }
 
-    /// <summary>A payment: the money, and the number of items that it bought.</summary>
-    void Pay(double cash, double coin) { }
+    /// <summary>A payment: the money, exact to the cent, and the number of items that it bought.</summary>
+    void Pay(decimal cash, double coin) { }
 
     void SetUserLevel(int level) { }
 

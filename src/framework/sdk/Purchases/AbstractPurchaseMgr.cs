@@ -69,7 +69,7 @@ public abstract class AbstractPurchaseMgr<T> : TMonoSingleton<T>, IStoreListener
         // A restored product was counted when it was paid for.
         if (!purchase.IsRestored)
         {
-            DataAnalysisMgr.S.Pay(row.price / 100f, row.itemNum);
+            DataAnalysisMgr.S.Pay(row.price / 100m, row.itemNum);
             if (tellAttribution)
             {
                 DataAnalysisMgr.S.CustomEventWithAppsflyer(DataAnalysisDefine.PURCHASE_SUCCESS, row.id);

@@ -5,7 +5,7 @@ public sealed class BookEffect : Behaviour
 {
     private const float FollowRate = 10f;
 
-    [Authored] private Canvas? canvas;
+    [Authored(Optional = true)] private Canvas? canvas;
 
     /// <summary>Both pages, with the pivot in the middle of the binding.</summary>
     [Authored] private Transform BookPanel = null!;

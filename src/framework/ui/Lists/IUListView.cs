@@ -9,8 +9,8 @@ public abstract partial class IUListView : Behaviour, IClickListener
     [Authored] public Vector2 spacing;
     [Authored] public bool needMask;
     [Authored] protected ScrollRect? m_ScrollRect;
-    [Authored] protected Transform? content;
-    [Authored] protected Transform? viewPort;
+    [Authored(Optional = true)] protected Transform? content;
+    [Authored(Optional = true)] protected Transform? viewPort;
 
     protected bool initialized;
     protected Vector2 scrollRectSize;

@@ -6,7 +6,7 @@ public class WorldUI : Behaviour
     // Elements are larger than their point, so they keep moving for a little way off the screen.
     private const float VIEW_MARGIN = 0.2f;
 
-    [Authored] protected Transform? m_TargetUI;
+    [Authored(Optional = true)] protected Transform? m_TargetUI;
     [Authored] protected Vector3 m_WorldOffset;
     [Authored] protected Vector3 m_UIOffset;
     protected WorldUIBinding? m_Binding;

@@ -37,10 +37,10 @@ public partial class BallBase : Behaviour, ISpawnListener
 
     [Authored] private CircleCollider m_Collider = null!;
     [Authored] private Animator m_Anim = null!;
-    [Authored] private SkinSet? m_SkeletonAnim;
+    [Authored(Optional = true)] private SkinSet? m_SkeletonAnim;
     [Authored] private PhysicsBody m_Rigidbody = null!;
-    [Authored] private SpriteRenderer? m_Mesh;
-    [Authored] private SceneObject? m_GoRedBag;
+    [Authored(Optional = true)] private SpriteRenderer? m_Mesh;
+    [Authored(Optional = true)] private SceneObject? m_GoRedBag;
 
     private int m_Level;
     private TDBallInfo? m_Conf;

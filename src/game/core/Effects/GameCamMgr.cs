@@ -7,7 +7,7 @@ public sealed class GameCamMgr : TMonoSingleton<GameCamMgr>
     private const float AspectDivisor = 0.23834077f;
 
     [Authored] private Vector3 m_Offset = new(0, 0.5f, -2);
-    [Authored] private Transform? m_TrsCamTarget;
+    [Authored(Optional = true)] private Transform? m_TrsCamTarget;
     [Authored] private float m_SmoothSpeed = 100;
 
     // Magnitude, roughness and fade time of a shake whose caller names none.

@@ -42,7 +42,7 @@ public sealed class AppsflyerDataAdapter : IDataAnalysisAdapter
         }
     }
 
-    public void Pay(double cash, double coin) => CustomEventDic("af_purchase", new()
+    public void Pay(decimal cash, double coin) => CustomEventDic("af_purchase", new()
     {
         [DataAnalysisDefine.AF_SDK_VALUE] = cash.ToString(CultureInfo.InvariantCulture),
         ["af_content_id"] = coin.ToString(CultureInfo.InvariantCulture),

@@ -44,6 +44,6 @@ public sealed class FacebookDataAdapter : IDataAnalysisAdapter
     public void LevelFailed(string levelID, string reason) =>
         CustomValueEvent(DataAnalysisDefine.EVENTID_DYING, 1f, dic: new() { [LEVEL] = levelID, [DESCRIPTION] = reason });
 
-    public void Pay(double cash, double coin) =>
-        Sdk.LogPurchase((float)cash, "USD", new Dictionary<string, string> { [DESCRIPTION] = coin.ToString(CultureInfo.InvariantCulture) });
+    public void Pay(decimal cash, double coin) => Sdk.LogPurchase(
+        (float)cash, "USD", new Dictionary<string, string> { [DESCRIPTION] = coin.ToString(CultureInfo.InvariantCulture) });
 }

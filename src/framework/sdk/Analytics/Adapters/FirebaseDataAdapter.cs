@@ -48,7 +48,8 @@ public sealed class FirebaseDataAdapter : IDataAnalysisAdapter
     public void LevelFailed(string levelID, string reason) =>
         LogWhenReady(DataAnalysisDefine.EVENTID_DYING, ("levelID", levelID), ("reason", reason));
 
-    public void Pay(double cash, double coin) => LogWhenReady("purchase", ("ecommerce_purchase", cash), ("itemNumber", coin));
+    public void Pay(decimal cash, double coin) =>
+        LogWhenReady("purchase", ("ecommerce_purchase", (double)cash), ("itemNumber", coin));
 
     public void SetUserLevel(int level) => LogWhenReady("LevelUp", ("level_up", level));
 

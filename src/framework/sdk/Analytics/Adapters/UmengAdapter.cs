@@ -20,7 +20,7 @@ public sealed class UmengAdapter : AbstractSDKAdapter, IDataAnalysisAdapter
 
     public void LevelFailed(string levelID, string reason) => Sdk.FailLevel(levelID);
 
-    public void Pay(double cash, double coin) => Sdk.Pay(cash, PAY_SOURCE_PAYPAL, coin);
+    public void Pay(decimal cash, double coin) => Sdk.Pay((double)cash, PAY_SOURCE_PAYPAL, coin);
 
     public void SetUserLevel(int level) => Sdk.SetUserLevel(level);
 

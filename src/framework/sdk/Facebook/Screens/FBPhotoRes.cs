@@ -34,6 +34,7 @@ public sealed class FBPhotoRes : AbstractRes
             return;
         }
 
+        FilePath.TakeInOldPhoto(m_HashCode);
         if (File.Exists(localResPath))
         {
             ResMgr.S.PostStepTask(this);
