@@ -1,5 +1,3 @@
-using Plumbrix.Game;
-
 namespace Norvex;
 
 /// <summary>Owns every panel: opens, stacks, caches and closes them by their registered ids.</summary>
@@ -52,7 +50,8 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
     public AbstractPanel? FindPanel<T>(T uiID)
         where T : IConvertible => FindActive(IntKey.Of(uiID))?.panel;
 
-    public bool HasPanelActiveInScene(UIID ui) => FindPanel(ui) != null;
+    public bool HasPanelActiveInScene<T>(T ui)
+        where T : IConvertible => FindPanel(ui) != null;
 
     /// <summary>The id of the topmost open panel that is in the filter (white) or not in it; -1 for none.</summary>
     public int FindTopPanel<T>(T[]? filter, bool white = true)
@@ -63,8 +62,9 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
     /// <summary>The id of the topmost open panel; -1 for none.</summary>
     public int FindTopPanel() => FindTopPanel<int>(null);
 
-    /// <summary>Whether a screen lies over that panel, not counting those that let touches through to it.</summary>
-    public bool HasTopPanelInPanel(UIID ui)
+    /// <summary>Whether a screen lies over that panel, not counting those whose rows let touches through.</summary>
+    public bool HasTopPanelInPanel<T>(T ui)
+        where T : IConvertible
     {
         if (FindPanel(ui) is not { } panel)
         {
@@ -73,9 +73,7 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
 
         foreach (var info in m_ActivePanelInfoList)
         {
-            var letsTouchesThrough = info.uiID is (int)UIID.MainPanel or (int)UIID.WorldUIPanel
-                or (int)EngineUI.FloatMessagePanel or (int)EngineUI.MaskPanel;
-            if (!letsTouchesThrough && info.panel is { hasOpen: true } other
+            if (!info.data.letsTouchesThrough && info.panel is { hasOpen: true } other
                 && other.maxSortingOrder > panel.maxSortingOrder)
             {
                 return true;
