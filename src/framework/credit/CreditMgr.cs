@@ -143,7 +143,7 @@ public sealed partial class CreditMgr : TMonoSingleton<CreditMgr>
 
     private void OnCreditTaskRewardGet(int key, params object[] args)
     {
-        if (MachineText.Of(args.FirstOrDefault()) is not { } id)
+        if (!CreditEvents.OnCreditTaskRewardGet.TryRead(args, out var id))
         {
             return;
         }

@@ -22,7 +22,9 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
     private static CreditJackpotData Jackpot => CreditJPInfoMgr.data;
 
     private List<Get_Mission_Info.SubDataItem> Catalogue =>
-        (m_ArgsMissionInfo?.FirstOrDefault() as Get_Mission_Info.DataReceive)?.data ?? [];
+        m_ArgsMissionInfo is { } args && CreditEvents.OnCreditMissionInfoFetched.TryRead(args, out var reply)
+            ? reply.data ?? []
+            : [];
 
     public void Init()
     {
