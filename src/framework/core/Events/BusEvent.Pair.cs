@@ -12,7 +12,7 @@ public readonly struct BusEvent<T1, T2>(int key)
     public void Send(T1 first, T2 second) => EventSystem.S.Send(key, first, second);
 
     /// <summary>Both values, when the arguments are such a payload.</summary>
-    public bool TryRead(object[] args, [MaybeNullWhen(false)] out T1 first, out T2 second)
+    public bool TryRead(object?[] args, [MaybeNullWhen(false)] out T1 first, out T2 second)
     {
         if (args is [T1 one, var two, ..] && (two is T2 || (two is null && default(T2) is null)))
         {

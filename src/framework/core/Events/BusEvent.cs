@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Norvex;
 
 /// <summary>A bus event that carries one value, sent and read by type instead of by position.</summary>
-/// <remarks>The bus itself still carries the id and an <c>object[]</c>, so plain listeners hear the same payload.</remarks>
+/// <remarks>The bus still carries the id and an <c>object[]</c>, so plain listeners hear the same payload.</remarks>
 public readonly struct BusEvent<T>(int key)
     where T : notnull
 {
@@ -11,8 +11,8 @@ public readonly struct BusEvent<T>(int key)
 
     public void Send(T value) => EventSystem.S.Send(key, value);
 
-    /// <summary>The value, when the arguments are such a payload; false for any other, a missing value included.</summary>
-    public bool TryRead(object[] args, [MaybeNullWhen(false)] out T value)
+    /// <summary>The value, when the arguments are such a payload; false for any other, a null included.</summary>
+    public bool TryRead(object?[] args, [MaybeNullWhen(false)] out T value)
     {
         if (args is [T first, ..])
         {

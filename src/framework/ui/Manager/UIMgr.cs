@@ -113,7 +113,7 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
 
     private void OnBackKeyDown(int key, params object[] args)
     {
-        if (args is not [KeyCodeEventInfo backKey, ..])
+        if (!EngineEvents.BackKeyDown.TryRead(args, out var backKey))
         {
             return;
         }
