@@ -2,13 +2,16 @@ using static Norvex.CreditHttpPortData;
 
 namespace Norvex;
 
-/// <summary>The credit events that carry a payload, each with the one way to send it and the one way to read it.</summary>
+/// <summary>The credit events that carry a payload, each with the one way to send it and to read it.</summary>
 public static class CreditEvents
 {
     public static readonly BusEvent<string> OnCreditAddGameToken = new((int)CreditEventID.OnCreditAddGameToken);
 
     /// <summary>Whether today can be signed, and the day's index.</summary>
     public static readonly BusEvent<bool, int> OnCreditSignChecked = new((int)CreditEventID.OnCreditSignChecked);
+
+    /// <summary>The task type that something happened for. Guides send the name, so CreditTaskTrigger reads it.</summary>
+    public static readonly BusEvent<CreditTaskType> OnCreditTaskTrigger = new((int)CreditEventID.OnCreditTaskTrigger);
 
     public static readonly BusEvent<CreditTaskRecorder> OnCreditTaskChecked =
         new((int)CreditEventID.OnCreditTaskChecked);
@@ -46,7 +49,8 @@ public static class CreditEvents
     public static readonly BusEvent<string, string?> OnJackPotActDone = new((int)CreditEventID.OnJackPotActDone);
 
     /// <summary>The jackpot item whose test counts changed.</summary>
-    public static readonly BusEvent<int> CreditRefreshDrawTestDatas = new((int)CreditEventID.CreditRefreshDrawTestDatas);
+    public static readonly BusEvent<int> CreditRefreshDrawTestDatas =
+        new((int)CreditEventID.CreditRefreshDrawTestDatas);
 
     /// <summary>The mission whose submission timed out or found no host.</summary>
     public static readonly BusEvent<string> OnCreditRequestTimeout = new((int)CreditEventID.OnCreditRequestTimeout);

@@ -35,7 +35,7 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
         EventSystem.S.Register(CreditEventID.OnCreditTaskTrigger, OnTaskTrigger);
         Account.taskData.StartTasks();
         CustomExtensions.SetAdCommonCallback(
-            () => EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckAdShow));
+            () => CreditEvents.OnCreditTaskTrigger.Send(CreditTaskType.CheckAdShow));
     }
 
     public void RegisterValidator(CreditGameParamValidator v) => m_Validator = v;

@@ -119,7 +119,7 @@ public sealed class CreditMoreChanceItemBase : Behaviour
             case CreditJPADTaskData task when CustomExtensions.IsAdReady("Reward0"):
                 CustomExtensions.PlayAd("ActDaily", _ =>
                 {
-                    EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckActAdShow);
+                    CreditEvents.OnCreditTaskTrigger.Send(CreditTaskType.CheckActAdShow);
                     task.RequestReward();
                 });
                 break;
