@@ -1,6 +1,6 @@
 namespace Norvex;
 
-/// <summary>The platform events that carry a payload of one shape, each with the one way to send it and to read it.</summary>
+/// <summary>The platform events whose payload has one shape, each with the one way to send it and to read it.</summary>
 public static class SDKEvents
 {
     /// <summary>Whether the login succeeded.</summary>
