@@ -6,7 +6,7 @@ public sealed partial class CreditMgr
     /// <summary>Called by the native WeChat bridge, which finds this and the next two methods by name.</summary>
     public void OnWechatLoginSuccess(string tmpCode)
     {
-        EventSystem.S.Send(CreditEventID.OnCreditUserWechatLogined, tmpCode);
+        CreditEvents.OnCreditUserWechatLogined.Send(tmpCode);
         CreditServerMgr.S.BindUserWechat(CreditHttpConfig.wxAppid, tmpCode);
     }
 
@@ -17,7 +17,7 @@ public sealed partial class CreditMgr
     /// <summary>Takes the Facebook user id of a login that succeeded.</summary>
     public void OnFacebookoginSuccess(string tmpCode)
     {
-        EventSystem.S.Send(CreditEventID.OnCreditUserWechatLogined, tmpCode);
+        CreditEvents.OnCreditUserWechatLogined.Send(tmpCode);
         if (string.IsNullOrEmpty(Account.userId))
         {
             return;

@@ -45,7 +45,7 @@ public sealed partial class CreditMgr : TMonoSingleton<CreditMgr>
         EventSystem.S.Register(CreditEventID.OnCreditTaskRewardGet, OnCreditTaskRewardGet);
         EventSystem.S.Register(CreditEventID.OnCreditUserInfoFetched, OnUserInfoFetched);
         CreditServerMgr.S.InitUserInfo(wechatCode);
-        EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckSign);
+        CreditEvents.OnCreditTaskTrigger.Send(CreditTaskType.CheckSign);
     }
 
     /// <summary>The given tables followed by the credit layer's twelve.</summary>
@@ -143,7 +143,7 @@ public sealed partial class CreditMgr : TMonoSingleton<CreditMgr>
 
     private void OnCreditTaskRewardGet(int key, params object[] args)
     {
-        if (MachineText.Of(args.FirstOrDefault()) is not { } id)
+        if (!CreditEvents.OnCreditTaskRewardGet.TryRead(args, out var id))
         {
             return;
         }

@@ -38,7 +38,7 @@ public sealed class Guide(int id) : GuideTriggerHandler
         }
 
         Log.i("#Guide Start:" + m_GuideId);
-        EventSystem.S.Send(EngineEventID.OnGuideIdChange, m_GuideId);
+        EngineEvents.OnGuideIdChange.Send(m_GuideId);
         TrackNextStep();
         return true;
     }

@@ -26,6 +26,7 @@ public sealed class GuideModule : AbstractModule
 
         Array.ForEach(s_Triggers, GuideMgr.S.RegisterGuideTrigger);
         Array.ForEach(s_Commands, GuideMgr.S.RegisterGuideCommand);
+        GuideEnums.Register<UIID>();
         GuideEnums.Register<EventID>();
         MonoFuncCall.Allow<GamingPanel>(nameof(GamingPanel.FindIfUncovered), (panel, _) => panel.FindIfUncovered());
         MonoFuncCall.Allow<GuideWordsPanel>(nameof(GuideWordsPanel.OfferOk), (panel, _) => panel.OfferOk());

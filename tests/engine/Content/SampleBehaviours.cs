@@ -15,6 +15,8 @@ public sealed class Specimen : Behaviour
     [Authored] public List<Sprite> m_Frames = [];
     [Authored(Optional = true)] public Texture? m_Picture;
     [Authored(Optional = true)] public ObjectTemplate? m_Cell;
+    [Authored, AssetName(typeof(AudioClip))] public string m_Sound = "";
+    [Authored, AssetName(typeof(Sprite))] public string[] m_FrameNames = [];
     [Authored] public SpecimenRow m_Row = new() { Id = 7 };
     [Authored] public List<SpecimenRow> m_Rows = [];
 

@@ -78,5 +78,24 @@ public class EventSystemTests
         Assert.False(bus.Send(1000001));
     });
 
+    [Fact]
+    public void ATypedEventSendsThePlainPayloadAndReadsOnlyThatShape() => Isolated.Engine(run =>
+    {
+        object[] heard = [];
+        EventSystem.S.Register(CreditEventID.OnCreditMissionFailed, (_, args) => heard = args);
+        CreditEvents.OnCreditMissionFailed.Send("egg", CreditMissionFailure.Refused);
+        Assert.Equal(["egg", CreditMissionFailure.Refused], heard);
+        Assert.True(CreditEvents.OnCreditMissionFailed.TryRead(heard, out var id, out var why));
+        Assert.Equal(("egg", CreditMissionFailure.Refused), (id, why));
+
+        object[][] strangers = [[], ["egg"], [CreditMissionFailure.Refused, "egg"], [null!, CreditMissionFailure.Refused]];
+        Assert.All(strangers, args => Assert.False(CreditEvents.OnCreditMissionFailed.TryRead(args, out _, out _)));
+        Assert.False(CreditEvents.OnCreditTaskRewardGet.TryRead([7], out _));
+
+        // A reply may leave the record id out; the mission still reads.
+        Assert.True(CreditEvents.OnJackPotActDone.TryRead(["act_1", null!], out var mission, out var record));
+        Assert.Equal(("act_1", null), (mission, record));
+    });
+
     private OnEvent Note(string name) => (_, _) => m_Calls.Add(name);
 }

@@ -25,7 +25,8 @@ internal static class PanelRig
         UIDataTable.SetABMode(true);
         foreach (var id in new[] { EngineUI.FloatMessagePanel, EngineUI.MsgBoxPanel, EngineUI.MaskPanel })
         {
-            UIDataTable.AddPanelData(id, null, $"Common/{id}", cacheCount: 1);
+            UIDataTable.AddPanelData(id, null, $"Common/{id}", cacheCount: 1,
+                letsTouchesThrough: id is not EngineUI.MsgBoxPanel);
         }
 
         UIDataTable.AddPanelData(EngineUI.ColorFadeTransition, null, "Common/ColorFadeTransition", cacheCount: 1);
@@ -36,13 +37,15 @@ internal static class PanelRig
     }
 
     /// <summary>Registers a 400 by 400 panel in the middle of the screen, with those behaviours as well.</summary>
-    public static void Add<T>(int id, string name, bool singleton = true, int cache = 0, params Type[] more)
+    public static void Add<T>(
+        int id, string name, bool singleton = true, int cache = 0, bool letsTouchesThrough = false,
+        params Type[] more)
         where T : AbstractPage
     {
         s_Bare[name] = [typeof(Canvas), typeof(Raycaster), typeof(Image), typeof(T), .. more];
         if (typeof(T).IsAssignableTo(typeof(AbstractPanel)))
         {
-            UIDataTable.AddPanelData(id, typeof(T), name, singleton, cache);
+            UIDataTable.AddPanelData(id, typeof(T), name, singleton, cache, letsTouchesThrough);
         }
         else
         {

@@ -202,7 +202,7 @@ public class UIMgrTests
         AddThree();
         foreach (var id in new[] { UIID.GamingPanel, UIID.MainPanel, UIID.WorldUIPanel })
         {
-            PanelRig.Add<ProbePanel>((int)id, id.ToString());
+            PanelRig.Add<ProbePanel>((int)id, id.ToString(), letsTouchesThrough: id != UIID.GamingPanel);
             run.Open<ProbePanel>((int)id).OpenDependPanel(EngineUI.MaskPanel);
         }
 

@@ -12,6 +12,8 @@ public class PackerTests
     [InlineData("<Image name='A' sprite='nope'/>", "There is no Sprite called 'nope'.")]
     [InlineData("<Image name='A' color='mauve'/>", "'mauve' is neither")]
     [InlineData("<Specimen cell='dot'/>", "There is no ObjectTemplate called 'dot'.")]
+    [InlineData("<Specimen sound='dot'/>", "There is no AudioClip called 'dot'.")]
+    [InlineData("<Specimen frameNames='dot, dott'/>", "There is no Sprite called 'dott'.")]
     [InlineData("<Specimen count='many'/>", "'many' is not a valid Int32.")]
     [InlineData("<Specimen day='9'/>", "Sunday, Monday")]
     [InlineData("<Specimen target='Nowhere'/>", "There is no node 'Nowhere'.")]

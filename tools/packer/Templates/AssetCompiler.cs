@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
@@ -83,7 +84,12 @@ internal sealed class AssetCompiler(Catalogue catalogue, PackedAsset asset)
         JsonObject stored = draft.Class == declared ? [] : new() { ["$class"] = ClassCatalogue.StoredName(draft.Class) };
         foreach ((string name, ValueDraft value) in draft.Values)
         {
-            m_Errors.Guard(() => stored[name] = WriteValue(AuthoredMembers.Find(draft.Class, name)!.Type, value, node));
+            AuthoredMember member = AuthoredMembers.Find(draft.Class, name)!;
+            m_Errors.Guard(() =>
+            {
+                CheckNamedAssets(member, value);
+                stored[name] = WriteValue(member.Type, value, node);
+            });
         }
 
         foreach (AuthoredMember member in catalogue.Classes.RequiredMembers(draft.Class))
@@ -95,6 +101,30 @@ internal sealed class AssetCompiler(Catalogue catalogue, PackedAsset asset)
         }
 
         return stored;
+    }
+
+    // A sound or a pool named by text is looked up only when it plays, so a misspelt one would pass unnoticed until then.
+    private void CheckNamedAssets(AuthoredMember member, ValueDraft value)
+    {
+        if (member.Info.GetCustomAttribute<AssetNameAttribute>() is not { AssetType: var type })
+        {
+            return;
+        }
+
+        IEnumerable<TextDraft> names = value switch
+        {
+            ListDraft list => list.Items.OfType<TextDraft>(),
+            TextDraft text when ValueShapes.ItemTypeOf(member.Type) is { } itemType => SplitItems(itemType, text),
+            TextDraft text => [text],
+            _ => [],
+        };
+        foreach (TextDraft name in names.Where(name => name.Text.Length > 0))
+        {
+            if (catalogue.FindAsset(name.Text) is not { } found || !found.Suits(type))
+            {
+                throw name.Source.Error($"There is no {type.Name} called '{name.Text}'.");
+            }
+        }
     }
 
     private JsonArray BindByName(ObjectDraft owner, AuthoredMember member, NodeDraft node)

@@ -21,7 +21,7 @@ public sealed class KeyCodeTracker
         }
 
         m_BackKeyDownInfo.Reset();
-        EventSystem.S.Send(EngineEventID.BackKeyDown, m_BackKeyDownInfo);
+        EngineEvents.BackKeyDown.Send(m_BackKeyDownInfo);
         if (m_BackKeyDownInfo.IsProcess())
         {
             return;

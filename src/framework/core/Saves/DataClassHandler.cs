@@ -127,7 +127,7 @@ public class DataClassHandler<T>
 
     private static void OnPauseChange(int key, object[] param)
     {
-        if (param is [true, ..])
+        if (EngineEvents.OnAfterApplicationPauseChange.TryRead(param, out var paused) && paused)
         {
             Save();
         }

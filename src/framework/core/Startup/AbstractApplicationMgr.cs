@@ -37,14 +37,14 @@ public abstract class AbstractApplicationMgr<T> : TMonoSingleton<T>
 
     protected override void OnPause(bool paused)
     {
-        EventSystem.S.Send(EngineEventID.OnApplicationPauseChange, paused);
-        EventSystem.S.Send(EngineEventID.OnAfterApplicationPauseChange, paused);
+        EngineEvents.OnApplicationPauseChange.Send(paused);
+        EngineEvents.OnAfterApplicationPauseChange.Send(paused);
     }
 
     protected override void OnFocus(bool focused)
     {
-        EventSystem.S.Send(EngineEventID.OnApplicationFocusChange, focused);
-        EventSystem.S.Send(EngineEventID.OnAfterApplicationFocusChange, focused);
+        EngineEvents.OnApplicationFocusChange.Send(focused);
+        EngineEvents.OnAfterApplicationFocusChange.Send(focused);
     }
 
     protected override void OnQuit()

@@ -51,7 +51,7 @@ public sealed class CreditJPPrizeData : CreditJackpotRecord
         }
 
         ChangePieces(-PRICE);
-        EventSystem.S.Send(CreditEventID.OnCreditTaskRewardGet, portId);
+        CreditEvents.OnCreditTaskRewardGet.Send(portId);
         return true;
     }
 
@@ -77,14 +77,17 @@ public sealed class CreditJPPrizeData : CreditJackpotRecord
 
     private void OnMissionEnded(int key, params object[] args)
     {
-        var verified = args.FirstOrDefault() as CreditHttpPortData.Mission_Submit.SubData;
-        if (!portId.Equals(verified?.record?.mission_id ?? args.FirstOrDefault()))
+        var failed = CreditEvents.OnCreditMissionFailed.TryRead(args, out var failedId, out var failure);
+        var missionId = CreditEvents.OnCreditMissionVerified.TryRead(args, out var verified)
+            ? verified.record?.mission_id
+            : failedId;
+        if (portId != missionId)
         {
             return;
         }
 
         // After any other failure the server may have paid, so the pieces stay taken.
-        if (args is [_, CreditMissionFailure.Refused or CreditMissionFailure.NotSent])
+        if (failed && failure is CreditMissionFailure.Refused or CreditMissionFailure.NotSent)
         {
             ChangePieces(PRICE);
         }

@@ -99,7 +99,7 @@ public class CreditJPTaskData : CreditJackpotRecord
     {
         if (completed)
         {
-            EventSystem.S.Send(CreditEventID.OnCreditTaskRewardGet, portId);
+            CreditEvents.OnCreditTaskRewardGet.Send(portId);
         }
     }
 

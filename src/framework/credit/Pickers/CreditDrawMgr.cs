@@ -41,7 +41,7 @@ public sealed class CreditDrawMgr : TSingleton<CreditDrawMgr>
         Draws.AddDailyCount();
         CreditServerMgr.S.MissionSubmit(CreditUtils.GetStagedMissionId(CreditDefine.MISSION_EGG), rule.amount, 0, 1);
         EventSystem.S.Send(CreditEventID.OnDrawComplete);
-        EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckDrawCount);
+        CreditEvents.OnCreditTaskTrigger.Send(CreditTaskType.CheckDrawCount);
     }
 
     /// <summary>What a broken egg holds: from half the damping level's base amount to just below it.</summary>

@@ -116,9 +116,9 @@ public sealed partial class CreditHttpHandler
         if (error is not null && (error.Contains("timeout") || error.Contains("host")))
         {
             failure = CreditMissionFailure.Timeout;
-            EventSystem.S.Send(CreditEventID.OnCreditRequestTimeout, missionId);
+            CreditEvents.OnCreditRequestTimeout.Send(missionId);
         }
 
-        EventSystem.S.Send(CreditEventID.OnCreditMissionFailed, missionId, failure);
+        CreditEvents.OnCreditMissionFailed.Send(missionId, failure);
     }
 }

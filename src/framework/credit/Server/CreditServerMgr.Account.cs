@@ -141,7 +141,7 @@ public sealed partial class CreditServerMgr
     {
         if (Accept(reply) is { } records)
         {
-            EventSystem.S.Send(CreditEventID.OnCreditInviteInfoFetched, records);
+            CreditEvents.OnCreditInviteInfoFetched.Send(records);
             DataClassHandler<CreditJackpotData>.data.UpdateInviteData(reply);
         }
     }

@@ -56,7 +56,7 @@ public sealed partial class CreditServerMgr
             {
                 if (Accept(reply) is not null)
                 {
-                    EventSystem.S.Send(CreditEventID.OnCreditMissionInfoFetched, reply);
+                    CreditEvents.OnCreditMissionInfoFetched.Send(reply);
                 }
             });
         }
@@ -67,7 +67,7 @@ public sealed partial class CreditServerMgr
         {
             if (Accept(reply) is { } page)
             {
-                EventSystem.S.Send(CreditEventID.OnCreditMissionCompletionQueried, page.total);
+                CreditEvents.OnCreditMissionCompletionQueried.Send(page.total);
             }
         },
         missionId, days, COMPLETION_PAGE_SIZE, 1);
@@ -125,7 +125,7 @@ public sealed partial class CreditServerMgr
     }
 
     private static void ReportFailure(string missionId, CreditMissionFailure failure) =>
-        EventSystem.S.Send(CreditEventID.OnCreditMissionFailed, missionId, failure);
+        CreditEvents.OnCreditMissionFailed.Send(missionId, failure);
 
     private static void OnPointsSpent(Withdraw_Request.SubData? result)
     {
@@ -141,7 +141,7 @@ public sealed partial class CreditServerMgr
         if (Accept(reply) is { } result)
         {
             Account.SetPtCount(result.current_coin);
-            EventSystem.S.Send(CreditEventID.OnCreditMissionVerified, result);
+            CreditEvents.OnCreditMissionVerified.Send(result);
         }
         else if (reply.code == CreditResponseDataCode.CODE_OK)
         {
@@ -159,7 +159,7 @@ public sealed partial class CreditServerMgr
         if (Accept(reply) is { } result)
         {
             Account.SetPtCount(result.current_coin);
-            EventSystem.S.Send(CreditEventID.OnCreditMissionDoubled, result);
+            CreditEvents.OnCreditMissionDoubled.Send(result);
         }
         else if (reply.code != CreditResponseDataCode.CODE_OK && CreditDefine.GetCodeText(reply.code) is { } text)
         {

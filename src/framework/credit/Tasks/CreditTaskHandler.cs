@@ -28,6 +28,6 @@ public class CreditTaskHandler(CreditTaskRecorder recorder)
         }
 
         m_Recorder.AddCurrent(CreditTaskTrigger.Count(args));
-        EventSystem.S.Send(CreditEventID.OnCreditTaskChecked, m_Recorder);
+        CreditEvents.OnCreditTaskChecked.Send(m_Recorder);
     }
 }

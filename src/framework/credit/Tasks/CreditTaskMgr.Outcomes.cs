@@ -56,7 +56,7 @@ public sealed partial class CreditTaskMgr
 
         if (id.Contains(MISSION_JACKPOT))
         {
-            EventSystem.S.Send(CreditEventID.OnCreditLockChance, id);
+            CreditEvents.OnCreditLockChance.Send(id);
             return CODE_ACT_CHANCE_LOW_STOCKS;
         }
 
@@ -94,7 +94,7 @@ public sealed partial class CreditTaskMgr
 
     private void OnRequestTimeout(int key, params object[] args)
     {
-        if (args.Length > 0)
+        if (CreditEvents.OnCreditRequestTimeout.TryRead(args, out _))
         {
             CreditUtils.ShowMessage(CODE_MISSION_REQUEST_TIMEOUT);
         }
@@ -102,7 +102,8 @@ public sealed partial class CreditTaskMgr
 
     private void OnMissionVerified(int key, params object[] args)
     {
-        if (args is not [Mission_Submit.SubData { record: { mission_id: { } id } record } data, ..])
+        if (!CreditEvents.OnCreditMissionVerified.TryRead(args, out var data)
+            || data is not { record: { mission_id: { } id } record })
         {
             return;
         }
@@ -133,7 +134,7 @@ public sealed partial class CreditTaskMgr
         }
         else if (id.Contains(MISSION_JACKPOT))
         {
-            EventSystem.S.Send(CreditEventID.OnJackPotActDone, id, record.id);
+            CreditEvents.OnJackPotActDone.Send(id, record.id);
             if (id == MISSION_JACKPOT_CHANCE)
             {
                 Jackpot.ResetData();

@@ -22,7 +22,9 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
     private static CreditJackpotData Jackpot => CreditJPInfoMgr.data;
 
     private List<Get_Mission_Info.SubDataItem> Catalogue =>
-        (m_ArgsMissionInfo?.FirstOrDefault() as Get_Mission_Info.DataReceive)?.data ?? [];
+        m_ArgsMissionInfo is { } args && CreditEvents.OnCreditMissionInfoFetched.TryRead(args, out var reply)
+            ? reply.data ?? []
+            : [];
 
     public void Init()
     {
@@ -33,7 +35,7 @@ public sealed partial class CreditTaskMgr : TSingleton<CreditTaskMgr>
         EventSystem.S.Register(CreditEventID.OnCreditTaskTrigger, OnTaskTrigger);
         Account.taskData.StartTasks();
         CustomExtensions.SetAdCommonCallback(
-            () => EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckAdShow));
+            () => CreditEvents.OnCreditTaskTrigger.Send(CreditTaskType.CheckAdShow));
     }
 
     public void RegisterValidator(CreditGameParamValidator v) => m_Validator = v;

@@ -77,7 +77,7 @@ public abstract class CreditTaskRecorder : CreditAccountRecord
     {
         if (completed)
         {
-            EventSystem.S.Send(CreditEventID.OnCreditTaskRewardGet, portId);
+            CreditEvents.OnCreditTaskRewardGet.Send(portId);
         }
     }
 
@@ -120,7 +120,7 @@ public abstract class CreditTaskRecorder : CreditAccountRecord
         completed |= current >= goal;
         if (completed && !rewarded)
         {
-            EventSystem.S.Send(CreditEventID.OnCreditTaskRedPoint, true);
+            CreditEvents.OnCreditTaskRedPoint.Send(true);
         }
     }
 }

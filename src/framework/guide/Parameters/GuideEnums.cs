@@ -2,12 +2,12 @@ using System.Globalization;
 
 namespace Norvex;
 
-/// <summary>The enumerations of panel and event ids that the guide tables can name.</summary>
+/// <summary>The enumerations of panel and event ids that the guide tables can name; the game registers its own.</summary>
 public static class GuideEnums
 {
     private static readonly HashSet<Type> s_Types =
     [
-        typeof(Plumbrix.Game.UIID), typeof(EngineUI), typeof(SDKUI), typeof(CreditUI),
+        typeof(EngineUI), typeof(SDKUI), typeof(CreditUI),
         typeof(EngineEventID), typeof(SDKEventID), typeof(CreditEventID),
     ];
 

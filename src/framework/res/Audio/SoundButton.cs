@@ -7,7 +7,7 @@ public class SoundButton : Button
     private static bool s_EnableSoundButton = true;
 
     [Authored] private bool m_IsSoundEnable = true;
-    [Authored] private string? m_ClickSound;
+    [Authored, AssetName(typeof(AudioClip))] private string? m_ClickSound;
     [Authored] private bool m_UseDefaultSound = true;
 
     public static string? defaultClickSound { get => s_defaultClickSound; set => s_defaultClickSound = value; }

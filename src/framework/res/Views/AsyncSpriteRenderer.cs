@@ -4,7 +4,7 @@ namespace Norvex;
 public sealed class AsyncSpriteRenderer : Behaviour
 {
     [Authored] private SpriteRenderer? m_SpriteRenderer;
-    [Authored] private string? m_SpriteName;
+    [Authored, AssetName(typeof(Sprite))] private string? m_SpriteName;
     [Authored] private bool m_IsAsync;
 
     private ResLoader? m_Loader;

@@ -37,7 +37,7 @@ public sealed partial class DataAnalysisMgr
 
     private void OnFocusEvent(int key, object[] args)
     {
-        if (args is [true, ..])
+        if (EngineEvents.OnApplicationFocusChange.TryRead(args, out var focused) && focused)
         {
             CustomEventWithAppsflyer(APP_START, "hotLa");
         }

@@ -63,14 +63,14 @@ public sealed partial class FacebookSocialAdapter
 
         if (!havePublishActions)
         {
-            EventSystem.S.Send(SDKEventID.OnFBPostScoreEvent, false);
+            SDKEvents.OnFBPostScoreEvent.Send(false);
             return;
         }
 
         Sdk.Post(
             "/me/scores",
             new Dictionary<string, string> { ["score"] = score.ToString() },
-            result => EventSystem.S.Send(SDKEventID.OnFBPostScoreEvent, Succeeded(result, "The Post Score Error")));
+            result => SDKEvents.OnFBPostScoreEvent.Send(Succeeded(result, "The Post Score Error")));
     }
 
     internal void ReadFriends(FacebookResult result)
@@ -143,6 +143,6 @@ public sealed partial class FacebookSocialAdapter
             m_Mgr.GetUserBase(userID, createForce: true)!.userName = FullNameOf(result.ReadObject());
         }
 
-        EventSystem.S.Send(SDKEventID.OnFBRefreshPlayerInfoEvent, userID, success);
+        SDKEvents.OnFBRefreshPlayerInfoEvent.Send(userID, success);
     }
 }

@@ -129,7 +129,7 @@ public sealed partial class FacebookSocialAdapter : TSingleton<FacebookSocialAda
 
     private void OnApplicationPauseChange(int key, params object[] args)
     {
-        if (args is [false, ..])
+        if (EngineEvents.OnApplicationPauseChange.TryRead(args, out var paused) && !paused)
         {
             StartSdk();
         }

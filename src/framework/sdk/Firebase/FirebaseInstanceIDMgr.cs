@@ -43,7 +43,7 @@ public sealed class FirebaseInstanceIDMgr : TSingleton<FirebaseInstanceIDMgr>
         }
 
         Log.i("The instance-id token has arrived.");
-        EventSystem.S.Send(SDKEventID.OnInstanceIDGet, token);
+        SDKEvents.OnInstanceIDGet.Send(token);
         SpiltInstanceID(token);
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class SocialMgr
 
     private void OnApplicationFocusChange(int key, params object[] args)
     {
-        if (args is [false, ..])
+        if (EngineEvents.OnApplicationFocusChange.TryRead(args, out var focused) && !focused)
         {
             Store(APP_RUNTIME_RECORD_KEY, GetGameTotalPlayingTime());
         }

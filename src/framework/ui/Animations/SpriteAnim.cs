@@ -6,7 +6,7 @@ public sealed class SpriteAnim : Behaviour
     private readonly OwnedTimer m_Timer = new();
 
     [Authored] private SpriteRenderer? m_TargetImage;
-    [Authored] private string[]? m_SpritesNames;
+    [Authored, AssetName(typeof(Sprite))] private string[]? m_SpritesNames;
 
     /// <summary>The seconds for which each sprite shows.</summary>
     [Authored] private float m_Duration = 1f;

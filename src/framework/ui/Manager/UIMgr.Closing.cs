@@ -29,7 +29,7 @@ public sealed partial class UIMgr
     public void ClosePanelAsUIID<T>(T uiID)
         where T : IConvertible
     {
-        foreach (var info in WalkFromTop().Where(info => info.uiID == IntKey.Of(uiID)))
+        foreach (var info in m_Stack.WalkFromTop().Where(info => info.uiID == IntKey.Of(uiID)))
         {
             ClosePanelInfo(info);
         }
@@ -48,7 +48,7 @@ public sealed partial class UIMgr
         }
 
         // Two panels can be each other's master, so the climb is bounded.
-        var steps = allParent ? m_ActivePanelInfoList.Count : 1;
+        var steps = allParent ? m_Stack.Count : 1;
         while (steps-- > 0 && FindPanelInfo(info.currentMaster) is { } master && master != info)
         {
             info = master;
@@ -95,7 +95,7 @@ public sealed partial class UIMgr
     /// <summary>Destroys the open panels that the filter accepts (all, without one) and every cached panel.</summary>
     public void DestroyAllPanel(PanelCloseFilter? filter = null)
     {
-        foreach (var info in WalkFromTop().Where(info => filter?.Invoke(info.panelID, info.uiID) ?? true))
+        foreach (var info in m_Stack.WalkFromTop().Where(info => filter?.Invoke(info.panelID, info.uiID) ?? true))
         {
             RemovePanelInfo(info);
             info.ClosePanel(destroy: true);
@@ -115,7 +115,7 @@ public sealed partial class UIMgr
             return;
         }
 
-        var instances = m_ActivePanelInfoList.Concat(m_CachedPanelList).Count(other => other.uiID == info.uiID);
+        var instances = m_Stack.All.Concat(m_CachedPanelList).Count(other => other.uiID == info.uiID);
         var keep = instances <= info.data.cacheCount;
         RemovePanelInfo(info);
         if (keep)
@@ -137,7 +137,7 @@ public sealed partial class UIMgr
     private void RemoveMaster(int master, Predicate<PanelInfo> affects)
     {
         SetPanelSortingOrderDirty();
-        var affected = m_ActivePanelInfoList.FindAll(affects);
+        var affected = m_Stack.All.Where(info => affects(info)).ToList();
         for (var i = affected.Count - 1; i >= 0; i--)
         {
             affected[i].RemoveMaster(master);
@@ -154,14 +154,12 @@ public sealed partial class UIMgr
 
     private void RemovePanelInfo(PanelInfo info)
     {
-        if (!m_ActivePanelInfoMap.Remove(info.panelID))
+        if (!m_Stack.Remove(info))
         {
             Log.w("Already Remove Panel:" + info.uiID);
             return;
         }
 
-        m_ActivePanelInfoList.Remove(info);
-        m_IsPanelInfoListChange = true;
         uiRoot.ReleasePanelSortingOrder(info.GiveUpSortIndex());
     }
 

@@ -98,20 +98,18 @@ public sealed partial class UIMgr
         {
             m_CachedPanelList.Remove(info);
         }
-        else if (data.isSingleton && FindActive(data.uiID) is { } open)
+        else if (data.isSingleton && m_Stack.FindTop(data.uiID) is { } open)
         {
             return open;
         }
 
         info ??= PanelInfo.Allocate(nextPanelID, data.uiID);
-        if (!m_ActivePanelInfoMap.TryAdd(info.panelID, info))
+        if (!m_Stack.TryAdd(info))
         {
             Log.e("Already Add Panel to Mgr.");
             return null;
         }
 
-        m_ActivePanelInfoList.Add(info);
-        m_IsPanelInfoListChange = true;
         return info;
     }
 

@@ -3,7 +3,6 @@ namespace Norvex;
 public sealed partial class UIMgr
 {
     private bool m_PanelSortingOrderDirty;
-    private bool m_IsPanelInfoListChange;
     private PanelHideMask m_TopPanelHideMask;
 
     /// <summary>A mask laid on top of the whole stack, as the tutorial does while a step runs.</summary>
@@ -17,7 +16,7 @@ public sealed partial class UIMgr
         }
     }
 
-    private bool needsReSort => m_PanelSortingOrderDirty || m_IsPanelInfoListChange;
+    private bool needsReSort => m_PanelSortingOrderDirty || m_Stack.hasChanged;
 
     /// <summary>Asks for a re-sort at the next frame or late-frame hook.</summary>
     public void SetPanelSortingOrderDirty() => m_PanelSortingOrderDirty = true;
@@ -30,7 +29,7 @@ public sealed partial class UIMgr
     public void SetPanelVisible<T>(T uiID, bool visible)
         where T : IConvertible
     {
-        foreach (var info in m_ActivePanelInfoList.Where(info => info.uiID == IntKey.Of(uiID)))
+        foreach (var info in m_Stack.All.Where(info => info.uiID == IntKey.Of(uiID)))
         {
             info.customVisibleFlag = visible;
         }
@@ -53,52 +52,20 @@ public sealed partial class UIMgr
         while (needsReSort)
         {
             m_PanelSortingOrderDirty = false;
-            m_IsPanelInfoListChange = false;
-            SortActivePanelInfo();
-            UpdateVisibility();
+            m_Stack.Sort();
+            m_Stack.UpdateVisibility(m_TopPanelHideMask);
             DeliverOpenings();
         }
 
         EventSystem.S.Send(EngineEventID.OnPanelUpdate);
     }
 
-    private void SortActivePanelInfo()
-    {
-        // A stable sort, so that panels with one index never trade places.
-        var sorted = m_ActivePanelInfoList.OrderBy(info => info.sortIndex).ToList();
-        m_ActivePanelInfoList.Clear();
-        m_ActivePanelInfoList.AddRange(sorted);
-
-        var order = 0;
-        foreach (var (sibling, panel) in openPanels.ToList().Index())
-        {
-            panel.SetSiblingIndexAndSortingOrder(sibling, order);
-            order = panel.maxSortingOrder;
-        }
-    }
-
-    private void UpdateVisibility()
-    {
-        var mask = m_TopPanelHideMask;
-        foreach (var info in WalkFromTop())
-        {
-            if (info.sortIndex < 0)
-            {
-                info.SetActive(visible: false, interactive: false);
-                continue;
-            }
-
-            info.SetActive(visible: !mask.HasFlag(PanelHideMask.Hide), interactive: mask == PanelHideMask.None);
-            mask |= info.hideMask;
-        }
-    }
-
     // Stops as soon as a hook has changed the stack: the panels above must be sorted again before they open.
     private void DeliverOpenings()
     {
-        for (var i = 0; i < m_ActivePanelInfoList.Count && !needsReSort; i++)
+        for (var i = 0; i < m_Stack.Count && !needsReSort; i++)
         {
-            m_ActivePanelInfoList[i].OpenPanel();
+            m_Stack.All[i].OpenPanel();
         }
     }
 }

@@ -1,5 +1,3 @@
-using Plumbrix.Game;
-
 namespace Norvex;
 
 /// <summary>Owns every panel: opens, stacks, caches and closes them by their registered ids.</summary>
@@ -14,8 +12,7 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
     public const int CANVAS_OFFSET = 10;
 
     private readonly EventSystem m_UIEventSystem = ObjectPool<EventSystem>.S.Allocate();
-    private readonly List<PanelInfo> m_ActivePanelInfoList = [];
-    private readonly Dictionary<int, PanelInfo> m_ActivePanelInfoMap = [];
+    private readonly PanelStack m_Stack = new();
     private readonly List<PanelInfo> m_CachedPanelList = [];
     private UIRoot? m_UIRoot;
     private int m_NextPanelID;
@@ -33,7 +30,7 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
 
     /// <summary>The open panels, bottom first.</summary>
     public IEnumerable<AbstractPanel> openPanels =>
-        m_ActivePanelInfoList.Select(info => info.panel).OfType<AbstractPanel>();
+        m_Stack.All.Select(info => info.panel).OfType<AbstractPanel>();
 
     public override void OnSingletonInit()
     {
@@ -50,32 +47,32 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
 
     /// <summary>The topmost open instance of the id, or null.</summary>
     public AbstractPanel? FindPanel<T>(T uiID)
-        where T : IConvertible => FindActive(IntKey.Of(uiID))?.panel;
+        where T : IConvertible => m_Stack.FindTop(IntKey.Of(uiID))?.panel;
 
-    public bool HasPanelActiveInScene(UIID ui) => FindPanel(ui) != null;
+    public bool HasPanelActiveInScene<T>(T ui)
+        where T : IConvertible => FindPanel(ui) != null;
 
     /// <summary>The id of the topmost open panel that is in the filter (white) or not in it; -1 for none.</summary>
     public int FindTopPanel<T>(T[]? filter, bool white = true)
         where T : IConvertible =>
-        m_ActivePanelInfoList
-            .FindLast(info => filter == null || filter.Any(id => IntKey.Of(id) == info.uiID) == white)?.uiID ?? -1;
+        m_Stack.All
+            .LastOrDefault(info => filter == null || filter.Any(id => IntKey.Of(id) == info.uiID) == white)?.uiID ?? -1;
 
     /// <summary>The id of the topmost open panel; -1 for none.</summary>
     public int FindTopPanel() => FindTopPanel<int>(null);
 
-    /// <summary>Whether a screen lies over that panel, not counting those that let touches through to it.</summary>
-    public bool HasTopPanelInPanel(UIID ui)
+    /// <summary>Whether a screen lies over that panel, not counting those whose rows let touches through.</summary>
+    public bool HasTopPanelInPanel<T>(T ui)
+        where T : IConvertible
     {
         if (FindPanel(ui) is not { } panel)
         {
             return false;
         }
 
-        foreach (var info in m_ActivePanelInfoList)
+        foreach (var info in m_Stack.All)
         {
-            var letsTouchesThrough = info.uiID is (int)UIID.MainPanel or (int)UIID.WorldUIPanel
-                or (int)EngineUI.FloatMessagePanel or (int)EngineUI.MaskPanel;
-            if (!letsTouchesThrough && info.panel is { hasOpen: true } other
+            if (!info.data.letsTouchesThrough && info.panel is { hasOpen: true } other
                 && other.maxSortingOrder > panel.maxSortingOrder)
             {
                 return true;
@@ -112,35 +109,16 @@ public sealed partial class UIMgr : TMonoSingleton<UIMgr>
         return root?.Get<UIRoot>();
     }
 
-    private PanelInfo? FindPanelInfo(int panelID) => m_ActivePanelInfoMap.GetValueOrDefault(panelID);
-
-    private PanelInfo? FindActive(int uiID)
-    {
-        for (var i = m_ActivePanelInfoList.Count - 1; i >= 0; i--)
-        {
-            if (m_ActivePanelInfoList[i].uiID == uiID)
-            {
-                return m_ActivePanelInfoList[i];
-            }
-        }
-
-        return null;
-    }
-
-    // Panel code may open and close panels in the middle of a walk, and a closed record may be reused at once.
-    // So the walk goes by the panel ids that were open at its start and skips those that are gone.
-    private IEnumerable<PanelInfo> WalkFromTop() =>
-        m_ActivePanelInfoList.ConvertAll(info => info.panelID).AsEnumerable().Reverse()
-            .Select(FindPanelInfo).OfType<PanelInfo>();
+    private PanelInfo? FindPanelInfo(int panelID) => m_Stack.Find(panelID);
 
     private void OnBackKeyDown(int key, params object[] args)
     {
-        if (args is not [KeyCodeEventInfo backKey, ..])
+        if (!EngineEvents.BackKeyDown.TryRead(args, out var backKey))
         {
             return;
         }
 
-        foreach (var info in WalkFromTop())
+        foreach (var info in m_Stack.WalkFromTop())
         {
             var result = info.panel?.OnBackKeyDown() ?? BackKeyCodeResult.NONE;
             if (result.HasFlag(BackKeyCodeResult.PROCESS))

@@ -10,11 +10,15 @@ public class UIData
     private readonly bool m_IsSingleton;
     private readonly int m_CacheCount;
     private readonly bool m_IsABMode;
+    private readonly bool m_LetsTouchesThrough;
     private string m_Name;
     private int m_ShortCacheCount;
 
-    public UIData(int uiID, Type? type, string name, bool singleton = true, int cacheCount = 0, bool abMode = false)
+    public UIData(
+        int uiID, Type? type, string name, bool singleton = true, int cacheCount = 0, bool abMode = false,
+        bool letsTouchesThrough = false)
     {
+        m_LetsTouchesThrough = letsTouchesThrough;
         m_UIID = uiID;
         m_PanelClassType = type;
         m_IsSingleton = singleton;
@@ -33,6 +37,9 @@ public class UIData
     public bool isSingleton => m_IsSingleton;
 
     public string name => m_Name;
+
+    /// <summary>An open instance does not count as covering the panels below it, which still take the touches.</summary>
+    public bool letsTouchesThrough => m_LetsTouchesThrough;
 
     /// <summary>The name without its folders, by which the tutorial and the animations know the panel.</summary>
     public string shortName => GenerateShortName(m_Name);

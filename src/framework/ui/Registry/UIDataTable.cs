@@ -10,8 +10,11 @@ public static class UIDataTable
     /// <summary>Whether the rows added from now on load from bundles rather than by path.</summary>
     public static void SetABMode(bool abMode) => s_IsABMode = abMode;
 
-    public static void AddPanelData<T>(T uiID, Type? pType, string pName, bool singleton = true, int cacheCount = 0)
-        where T : IConvertible => Add(new PanelData(IntKey.Of(uiID), pType, pName, singleton, cacheCount, s_IsABMode));
+    /// <summary>Adds a panel's row; one that lets touches through never counts as covering another panel.</summary>
+    public static void AddPanelData<T>(
+        T uiID, Type? pType, string pName, bool singleton = true, int cacheCount = 0, bool letsTouchesThrough = false)
+        where T : IConvertible =>
+        Add(new PanelData(IntKey.Of(uiID), pType, pName, singleton, cacheCount, s_IsABMode, letsTouchesThrough));
 
     public static void AddPageData<T>(T uiID, Type? pType, string pName)
         where T : IConvertible => Add(new PageData(IntKey.Of(uiID), pType, pName, s_IsABMode));

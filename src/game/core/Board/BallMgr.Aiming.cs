@@ -10,7 +10,7 @@ public sealed partial class BallMgr
     [Authored] private float m_XMin = -250;
     [Authored] private SceneObject m_GuideLine = null!;
     [Authored] private SceneObject m_GuideHand = null!;
-    [Authored] private string m_DropSound = "";
+    [Authored, AssetName(typeof(AudioClip))] private string m_DropSound = "";
 
     private bool clickbutton;
 

@@ -3,9 +3,9 @@ namespace Plumbrix.Game;
 /// <summary>The play board: the ball in hand, the balls that lie on it, and the run's pause, end and revival.</summary>
 public sealed partial class BallMgr : TMonoSingleton<BallMgr>
 {
-    private const string BallPool = "BallPre";
-    private const string AnyBallPool = "AnyBallPre";
-    private const string ForceBallPool = "ForceBallPre";
+    [AssetName(typeof(ObjectTemplate))] private const string BallPool = "BallPre";
+    [AssetName(typeof(ObjectTemplate))] private const string AnyBallPool = "AnyBallPre";
+    [AssetName(typeof(ObjectTemplate))] private const string ForceBallPool = "ForceBallPre";
     private const float SpecialBallSize = 80;
     private const float ResumeDelay = 1f;
 

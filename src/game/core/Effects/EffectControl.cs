@@ -3,7 +3,7 @@ namespace Plumbrix.Game;
 /// <summary>Plays pooled particle effects; each goes back to its pool when its particles are done.</summary>
 public sealed class EffectControl : TMonoSingleton<EffectControl>
 {
-    private const string MergeEffect = "mergeEff";
+    [AssetName(typeof(ObjectTemplate))] private const string MergeEffect = "mergeEff";
     private const int UiEffectOrder = 50;
 
     private ResLoader? m_Loader;

@@ -5,7 +5,7 @@ public sealed class EntityMgr : TSingleton<EntityMgr>
 {
     private readonly List<EntityBase> _entities = [];
     private int _nCounter;
-    private int _nextToTick;
+    private int m_NextToTick;
 
     public void RegisterEntity(EntityBase entity)
     {
@@ -21,9 +21,9 @@ public sealed class EntityMgr : TSingleton<EntityMgr>
             _entities.RemoveAt(index);
 
             // The entity that moves up into the gap must not miss its tick.
-            if (index < _nextToTick)
+            if (index < m_NextToTick)
             {
-                _nextToTick--;
+                m_NextToTick--;
             }
         }
 
@@ -32,10 +32,10 @@ public sealed class EntityMgr : TSingleton<EntityMgr>
 
     public void Tick(float dt)
     {
-        _nextToTick = 0;
-        while (_nextToTick < _entities.Count)
+        m_NextToTick = 0;
+        while (m_NextToTick < _entities.Count)
         {
-            _entities[_nextToTick++].Tick(dt);
+            _entities[m_NextToTick++].Tick(dt);
         }
     }
 }

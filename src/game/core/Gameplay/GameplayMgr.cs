@@ -134,7 +134,7 @@ public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
 
     private static void OnGameFocusChange(int key, params object?[] args)
     {
-        if (args is [false, ..])
+        if (EngineEvents.OnApplicationFocusChange.TryRead(args, out var focused) && !focused)
         {
             PlayerInfoMgr.Save(false);
         }
@@ -173,7 +173,7 @@ public sealed class GameplayMgr : TMonoSingleton<GameplayMgr>
 
     private void OnGamePauseChange(int key, params object?[] args)
     {
-        if (args is [false, ..])
+        if (EngineEvents.OnApplicationPauseChange.TryRead(args, out var paused) && !paused)
         {
             Log.i("Game Unpause.");
             CheckTimeReward(isPauseCheck: true);

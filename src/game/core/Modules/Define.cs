@@ -23,9 +23,9 @@ public static class Define
     public const string AD_PLACEMENT_FAKE_LEVEL_MIXVIEW = "FakeLevelMixView";
     public const string AD_PLACEMENT_ACT_MIXVIEW = "ActMixView";
 
-    public const string SOUND_REWARD = "sound_reward";
-    public const string SOUND_COIN = "sound_coin";
-    public const string SOUND_TICK = "sound_tick";
+    [AssetName(typeof(AudioClip))] public const string SOUND_REWARD = "sound_reward";
+    [AssetName(typeof(AudioClip))] public const string SOUND_COIN = "sound_coin";
+    [AssetName(typeof(AudioClip))] public const string SOUND_TICK = "sound_tick";
 
     public const string MISSION_NEWCAR = "newcar_";
     public const int MIN_DROP_COIN = 20;

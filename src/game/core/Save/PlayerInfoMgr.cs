@@ -32,7 +32,7 @@ public sealed class PlayerInfoMgr : DataClassHandler<GameData>
             return false;
         }
 
-        EventSystem.S.Send(EventID.OnGasAdd, count > 0);
+        GameEvents.OnGasAdd.Send(count > 0);
         return true;
     }
 

@@ -43,7 +43,7 @@ public sealed class CreditInvitationPanel : CreditPagePanel
 
     private void OnCreditInviteInfoFetched(int key, params object[] args)
     {
-        if (args is [Get_Invitation_Record.SubData records, ..])
+        if (CreditEvents.OnCreditInviteInfoFetched.TryRead(args, out var records))
         {
             ShowCounts(records.total, records.bound_coin);
         }

@@ -31,9 +31,9 @@ public sealed class CreditLoginPanel : AbstractPanel
     private static void OnSocialLogin(int key, params object[] args)
     {
         // A cancelled Facebook login sends the same event, without a code.
-        if (args is [{ } code, ..])
+        if (CreditEvents.OnCreditUserWechatLogined.TryRead(args, out var code))
         {
-            OnLoginCallBack?.Invoke(code.ToString());
+            OnLoginCallBack?.Invoke(code);
         }
     }
 

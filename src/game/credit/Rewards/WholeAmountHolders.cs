@@ -48,7 +48,7 @@ public sealed class GetGameTokenPropertyHolder : IGetPropertyHolder
     public void ShowPropertyPanel()
     {
         UIMgr.S.OpenTopPanel(CreditUI.GetPropertyPanel, null, PropertyType.GameToken, reward);
-        EventSystem.S.Send(CreditEventID.OnCreditAddGameToken, reward.ToString());
+        CreditEvents.OnCreditAddGameToken.Send(reward.ToString());
         CreditLocalInfoMgr.data.DoAdBonus();
     }
 }

@@ -22,7 +22,7 @@ public sealed class CreditSignContainer : Behaviour
     // The panel's button is spent by a press, and only a refill offers the day again.
     private void OnMissionFailed(int key, params object[] args)
     {
-        if (args is [string id, ..] && id.StartsWith(CreditDefine.MISSION_SIGN, StringComparison.Ordinal))
+        if (CreditEvents.OnCreditMissionFailed.TryRead(args, out var id, out _) && id.StartsWith(CreditDefine.MISSION_SIGN, StringComparison.Ordinal))
         {
             UpdateItems();
         }
@@ -37,9 +37,9 @@ public sealed class CreditSignContainer : Behaviour
         }
 
         // After the last day no cell is due, so none would switch the button off.
-        if (m_SignId >= m_SignViews.Length)
+        if (m_SignId >= m_SignViews.Length && m_HoldingPanel is not null)
         {
-            m_HoldingPanel?.SendEvent(CreditEventID.OnCreditSignChecked, false, -1);
+            CreditEvents.OnCreditSignChecked.Send(false, -1);
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class CreditSignItemBase : Behaviour
         bool signable = i == sign.signId && !sign.isGetDaily();
         if (i == sign.signId)
         {
-            EventSystem.S.Send(CreditEventID.OnCreditSignChecked, signable, i);
+            CreditEvents.OnCreditSignChecked.Send(signable, i);
         }
 
         SetSignState(i < sign.signId, signable);

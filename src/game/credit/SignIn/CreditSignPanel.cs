@@ -30,14 +30,14 @@ public sealed class CreditSignPanel : AbstractPopupPanel
     {
         base.OnOpen();
         m_SignId = -1;
-        SendEvent(CreditEventID.OnCreditTaskRedPoint, false);
+        CreditEvents.OnCreditTaskRedPoint.Send(false);
         RegisterEvent(CreditEventID.OnCreditSignChecked, UpdateButton);
         m_SignContainer.InitItems(this);
     }
 
     private void UpdateButton(int key, params object[] args)
     {
-        if (args is [bool signable, int index, ..])
+        if (CreditEvents.OnCreditSignChecked.TryRead(args, out var signable, out var index))
         {
             m_BtnSign.Interactable = signable;
             m_SignId = index;

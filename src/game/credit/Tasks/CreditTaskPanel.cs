@@ -22,7 +22,7 @@ public sealed class CreditTaskPanel : AbstractPopupPanel
     protected override void OnOpen()
     {
         base.OnOpen();
-        SendEvent(CreditEventID.OnCreditTaskRedPoint, false);
+        CreditEvents.OnCreditTaskRedPoint.Send(false);
         m_GroupDaily.InitItems(this);
         m_GroupAchievement.InitItems(this);
     }

@@ -184,7 +184,7 @@ public sealed class CreditWheelPanel : AbstractPopupPanel
     // A red packet opens no reward screen, and only the server knows what it held.
     private void OnMissionVerified(int key, params object[] args)
     {
-        if (args is [CreditHttpPortData.Mission_Submit.SubData paid]
+        if (CreditEvents.OnCreditMissionVerified.TryRead(args, out var paid)
             && paid.record?.mission_id == CreditDefine.MISSION_WHEEL_READPAG)
         {
             Announce("e8383d", "Goldbeans", paid.coin_delta);

@@ -43,7 +43,7 @@ public sealed class CreditWithdrawConfirmPanel : AbstractPopupPanel
 
     private void OnCreditInviteInfoFetched(int key, params object[] args)
     {
-        if (args is not [Get_Invitation_Record.SubData records, ..])
+        if (!CreditEvents.OnCreditInviteInfoFetched.TryRead(args, out var records))
         {
             return;
         }

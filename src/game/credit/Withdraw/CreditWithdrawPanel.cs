@@ -124,7 +124,8 @@ public sealed class CreditWithdrawPanel : CreditPagePanel
     }
 
     private void OnCreditInviteInfoFetched(int key, params object[] args) =>
-        m_CanWithdraw |= args is [Get_Invitation_Record.SubData records, ..] && InviteCondition.IsMet(records);
+        m_CanWithdraw |= CreditEvents.OnCreditInviteInfoFetched.TryRead(args, out var records)
+            && InviteCondition.IsMet(records);
 
     private void UpdateWithDrawWayUI()
     {

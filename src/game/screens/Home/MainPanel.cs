@@ -121,7 +121,7 @@ public sealed class MainPanel : AbstractPanel
 
     private void OnTaskRedPoint(int key, params object[] args)
     {
-        if (args is [bool isDue, ..])
+        if (CreditEvents.OnCreditTaskRedPoint.TryRead(args, out var isDue))
         {
             m_ObjRedpointTask.SetActive(isDue);
         }
@@ -129,7 +129,8 @@ public sealed class MainPanel : AbstractPanel
 
     private void OnWithdrawConfFetched(int key, params object[] args)
     {
-        if (args is [CreditRemoteConfType.Withdraw or nameof(CreditRemoteConfType.Withdraw), ..])
+        if (CreditEvents.OnCreditRemoteConfFetched_Withdraw.TryRead(args, out var name)
+            && name == nameof(CreditRemoteConfType.Withdraw))
         {
             ShowWithdrawState();
         }
@@ -137,7 +138,7 @@ public sealed class MainPanel : AbstractPanel
 
     private void OnInviteInfoFetched(int key, params object[] args)
     {
-        if (args.Length > 0)
+        if (CreditEvents.OnCreditInviteInfoFetched.TryRead(args, out _))
         {
             ShowBalance();
         }

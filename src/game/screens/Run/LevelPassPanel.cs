@@ -58,7 +58,7 @@ public sealed class LevelPassPanel : RunResultPanel
     {
         CloseAndResume();
         CustomExtensions.ShowInterAD("InterFace", "Inter0");
-        SendEvent(CreditEventID.OnCreditTaskRewardGet, CreditDefine.MISSION_LEVEL_PASS);
+        CreditEvents.OnCreditTaskRewardGet.Send(CreditDefine.MISSION_LEVEL_PASS);
     }
 
     private void PayDouble()

@@ -30,6 +30,6 @@ public sealed class CreditRCWithdrawHandler : CreditRCHandler
     private void Open()
     {
         hasWithdraw = true;
-        EventSystem.S.Send(CreditEventID.OnCreditRemoteConfFetched_Withdraw, nameof(CreditRemoteConfType.Withdraw));
+        CreditEvents.OnCreditRemoteConfFetched_Withdraw.Send(nameof(CreditRemoteConfType.Withdraw));
     }
 }

@@ -58,7 +58,7 @@ public sealed class FirebaseDataAdapter : IDataAnalysisAdapter
 
     private static void OnInstanceIDGet(int key, object[] args)
     {
-        if (args is [var token, ..])
+        if (SDKEvents.OnInstanceIDGet.TryRead(args, out var token))
         {
             Guard("InitWithConfig SDKEventID.OnInstanceIDGet", () => Sdk.SetUserProperty("message_token", $"{token}"));
         }

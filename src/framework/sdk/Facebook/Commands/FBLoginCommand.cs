@@ -35,6 +35,6 @@ internal sealed class FBLoginCommand(FacebookSocialAdapter adapter) : FBCommand(
             Log.e(publish ? "#Facebook Not Logged In with public permission." : "#Facebook Not Logged In");
         }
 
-        EventSystem.S.Send(SDKEventID.OnFBLoginEvent, success);
+        SDKEvents.OnFBLoginEvent.Send(success);
     }
 }

@@ -26,7 +26,10 @@ public sealed class FBLoginPanel : AbstractPopupPanel
     protected override void OnOpen()
     {
         base.OnOpen();
-        RegisterEvent(SDKEventID.OnFBLoginEvent, (_, args) => Show(args is [true] ? Progress.Succeeded : Progress.Failed));
+        RegisterEvent(SDKEventID.OnFBLoginEvent, (_, args) =>
+            Show(SDKEvents.OnFBLoginEvent.TryRead(args, out var success) && success
+                ? Progress.Succeeded
+                : Progress.Failed));
         StartLogin();
     }
 

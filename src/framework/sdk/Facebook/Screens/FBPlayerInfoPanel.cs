@@ -31,7 +31,7 @@ public sealed class FBPlayerInfoPanel : AbstractPopupPanel
     private void OnPlayerInfo(int key, params object[] args)
     {
         // Refreshing after a failure would ask again, and so on for as long as Facebook is unreachable.
-        if (args is [_, true])
+        if (SDKEvents.OnFBRefreshPlayerInfoEvent.TryRead(args, out _, out var success) && success)
         {
             Refresh();
         }

@@ -94,7 +94,7 @@ public sealed class CreditDrawGroup : Behaviour
     /// <summary>Announces the beans that the server paid.</summary>
     public void AddCoinReward(int key, params object[] args)
     {
-        if (args is not [string missionId, var recordId, ..]
+        if (!CreditEvents.OnJackPotActDone.TryRead(args, out var missionId, out var recordId)
             || TDCreditJackpotItemTable.GetAchievementConf(missionId) is null)
         {
             return;
@@ -182,7 +182,8 @@ public sealed class CreditDrawGroup : Behaviour
     // Only the draw's own mission counts: the daily refill is refused at every opening but the day's first.
     private void OnCreditMissionFailed(int key, params object[] args)
     {
-        if (m_DrawStop && args is [string missionId, ..] && missionId == pickedItem?.portId && RefundDraw())
+        if (m_DrawStop && CreditEvents.OnCreditMissionFailed.TryRead(args, out var missionId, out _)
+            && missionId == pickedItem?.portId && RefundDraw())
         {
             FloatMessage.S.ShowMsg(TDCreditLanguageTable.Get("DrawRefunded"));
         }
@@ -215,7 +216,7 @@ public sealed class CreditDrawGroup : Behaviour
     {
         if (m_IsTest)
         {
-            EventSystem.S.Send(CreditEventID.CreditRefreshDrawTestDatas, m_RwdId);
+            CreditEvents.CreditRefreshDrawTestDatas.Send(m_RwdId);
         }
     }
 }

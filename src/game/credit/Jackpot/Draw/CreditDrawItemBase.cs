@@ -35,7 +35,7 @@ public sealed class CreditDrawItemBase : Behaviour
 
     private void TestCreditRefreshDrawTestDatas(int key, params object[] args)
     {
-        if (args is [int drawnId, ..] && drawnId == m_Conf?.id)
+        if (CreditEvents.CreditRefreshDrawTestDatas.TryRead(args, out var drawnId) && drawnId == m_Conf?.id)
         {
             m_CurDrawTime++;
         }

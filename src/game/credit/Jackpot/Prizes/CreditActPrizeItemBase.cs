@@ -54,7 +54,8 @@ public sealed class CreditActPrizeItemBase : Behaviour
 
     private void OnJackpotActDone(int key, params object[] args)
     {
-        if (m_Data is not null && m_Data.portId.Equals(args.FirstOrDefault()))
+        if (m_Data is not null && CreditEvents.OnJackPotActDone.TryRead(args, out var missionId, out _)
+            && m_Data.portId == missionId)
         {
             m_Data.GetReward();
             UpdateUI();

@@ -63,7 +63,7 @@ public sealed class CreditMoreChanceItemBase : Behaviour
 
     private static CreditJPTaskData? FindTask(int id) => CreditJPInfoMgr.data.GetCreditJPTaskDatas().GetValueOrDefault(id);
 
-    private static bool IsAbout(CreditJPTaskData task, object[] args) => task.portId.Equals(args.FirstOrDefault());
+    private static bool IsAbout(CreditJPTaskData task, string? missionId) => task.portId == missionId;
 
     private static void GrantReward(CreditJPTaskData task)
     {
@@ -119,7 +119,7 @@ public sealed class CreditMoreChanceItemBase : Behaviour
             case CreditJPADTaskData task when CustomExtensions.IsAdReady("Reward0"):
                 CustomExtensions.PlayAd("ActDaily", _ =>
                 {
-                    EventSystem.S.Send(CreditEventID.OnCreditTaskTrigger, CreditTaskType.CheckActAdShow);
+                    CreditEvents.OnCreditTaskTrigger.Send(CreditTaskType.CheckActAdShow);
                     task.RequestReward();
                 });
                 break;
@@ -139,7 +139,8 @@ public sealed class CreditMoreChanceItemBase : Behaviour
 
     private void OnJackPotActDone(int key, params object[] args)
     {
-        if (M_JPdata is not { } task || !IsAbout(task, args))
+        if (M_JPdata is not { } task || !CreditEvents.OnJackPotActDone.TryRead(args, out var missionId, out _)
+            || !IsAbout(task, missionId))
         {
             return;
         }
@@ -156,7 +157,8 @@ public sealed class CreditMoreChanceItemBase : Behaviour
     // The video has been watched, so the chance is given even though the server never said so.
     private void OnCreditRequestTimeout(int key, params object[] args)
     {
-        if (M_JPdata is CreditJPADTaskData task && IsAbout(task, args))
+        if (M_JPdata is CreditJPADTaskData task && CreditEvents.OnCreditRequestTimeout.TryRead(args, out var missionId)
+            && IsAbout(task, missionId))
         {
             GrantReward(task);
         }
@@ -164,7 +166,8 @@ public sealed class CreditMoreChanceItemBase : Behaviour
 
     private void OnCreditLockChance(int key, params object[] args)
     {
-        if (M_JPdata is CreditJPADTaskData task && IsAbout(task, args))
+        if (M_JPdata is CreditJPADTaskData task && CreditEvents.OnCreditLockChance.TryRead(args, out var missionId)
+            && IsAbout(task, missionId))
         {
             task.rewarded = true;
             task.SetDataDirty();

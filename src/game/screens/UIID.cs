@@ -1,6 +1,6 @@
 namespace Plumbrix.Game;
 
-/// <summary>The ids of the game's panels. They live down here because the UI manager asks about some of them.</summary>
+/// <summary>The ids of the game's panels, registered by <see cref="UIDataModule"/>.</summary>
 public enum UIID
 {
     LogoPanel,
