@@ -14,7 +14,7 @@ internal static class Soak
     {
         var record = new SoakRecord(plan);
         var dice = new Random(plan.Seed);
-        using var regular = new TempFolder();
+        using TempFolder regular = plan.NewFolder();
         using TextWriter trace = OpenTrace(plan.TraceFolder);
         while (Launch(regular, s_Launches))
         {
@@ -22,7 +22,7 @@ internal static class Soak
             if (!record.IsOver && !plan.IsCalm && dice.Chance(0.15))
             {
                 trace.WriteLine("a newcomer has the next three launches");
-                using var newcomer = new TempFolder();
+                using TempFolder newcomer = plan.NewFolder();
                 for (int i = 0; i < 3; i++)
                 {
                     Launch(newcomer, s_FirstLaunches);
