@@ -16,11 +16,10 @@ internal static class DriveCommand
             HelpName = "DIR",
         };
         var seed = new Option<int>("--seed") { Description = "Picks the random numbers", HelpName = "N" };
-        var screen = new Option<Vector2>("--screen")
+        var screen = new Option<Vector2?>("--screen")
         {
-            Description = "The screen's size in screen units, for a phone of another shape",
+            Description = "The screen's size in screen units, for a phone of another shape; 720x1280 by default",
             HelpName = "WxH",
-            DefaultValueFactory = _ => Screen.StandardSize,
             CustomParser = result => ParseSize(result.Tokens[0].Value) ?? Fail(result, "--screen takes a size such as 720x1560"),
         };
         var command = new Command("drive", $"Run the game without a window, obeying standard input:\n{DriveScript.Help}")
@@ -42,13 +41,13 @@ internal static class DriveCommand
             ? new Vector2(x, y)
             : null;
 
-    private static Vector2 Fail(ArgumentResult result, string why)
+    private static Vector2? Fail(ArgumentResult result, string why)
     {
         result.AddError(why);
-        return default;
+        return null;
     }
 
-    private static int Run(string? dataFolder, int seed, Vector2 screen)
+    private static int Run(string? dataFolder, int seed, Vector2? screen)
     {
         EngineLog.Written += entry => Console.Error.WriteLine(entry);
         if (CultureInfo.CurrentCulture.Name is { Length: > 0 } culture)

@@ -50,9 +50,9 @@ internal static class SoakCommand
             return 1;
         }
 
-        if (plan.Settings is { } settings && !File.Exists(settings))
+        if (plan.Settings is { } settings && (File.Exists(settings) ? Soak.RefusalOfSettings(plan) : "no such file") is { } why)
         {
-            Console.Error.WriteLine($"soak: there is no settings file {settings}");
+            Console.Error.WriteLine($"soak: {settings}: {why}");
             return 1;
         }
 

@@ -16,7 +16,7 @@ public sealed class DriveScript(Driver driver, TextWriter output)
         minimise | restore | quit   the application's notifications
         clock 2027-03-01T12:00      set the local wall clock
         freeze | thaw               stop the wall clock where it stands; let it go on
-        zone +05:30 | zone Asia/Tokyo   move the device to another time zone; the local time changes
+        zone +05:30 | Asia/Tokyo    move the device to another time zone; the local time changes
         locale de_DE                set the device's language and region
         timescale 0.5               set how fast the game's time runs; 0 stops it
         stall TEXT | unstall        never answer requests whose address holds the text; answer all again

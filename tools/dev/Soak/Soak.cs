@@ -1,3 +1,5 @@
+using Plumbrix.App;
+
 namespace Plumbrix.Dev;
 
 /// <summary>Launches the game again and again, until the bot has played long enough.</summary>
@@ -44,6 +46,25 @@ internal static class Soak
             PlayUntil(end, data.Path, record, dice, trace);
             return record.Minutes > start;
         }
+    }
+
+    /// <summary>Why the game would not start on the plan's settings, or null when it would.</summary>
+    public static string? RefusalOfSettings(SoakPlan plan)
+    {
+        string? refusal = null;
+        RunContext.Run(() =>
+        {
+            using TempFolder folder = plan.NewFolder();
+            try
+            {
+                new GameApp(new HeadlessHost(folder.Path)).Dispose();
+            }
+            catch (StartupException e)
+            {
+                refusal = e.Message.Replace(folder["settings.json"] + ": ", "");
+            }
+        });
+        return refusal;
     }
 
     private static void PlayUntil(double minute, string folder, SoakRecord record, Random dice, TextWriter trace) =>
