@@ -75,11 +75,7 @@ public class SignInTests
     [Fact]
     public void TheNextDayComesByTheWallClockNotByTheTimePlayed() => Isolated.Game(run =>
     {
-        run.StartPlaying();
-        run.Enter("m_BtnSign");
-        run.Tap(SignButton);
-        run.CloseReward();
-        run.PressBack("CreditSignPanel");
+        SignTheFirstDay(run);
 
         run.SetClock(WallClock.Today.AddHours(23.99));
         run.FreezeClock();
@@ -97,11 +93,7 @@ public class SignInTests
     [Fact]
     public void TravellingEastPastMidnightMakesTheNextDaySignable() => Isolated.Game(run =>
     {
-        run.StartPlaying();
-        run.Enter("m_BtnSign");
-        run.Tap(SignButton);
-        run.CloseReward();
-        run.PressBack("CreditSignPanel");
+        SignTheFirstDay(run);
 
         run.SetClock(WallClock.Today.AddHours(22));
         run.SetZone(TimeZoneInfo.CreateCustomTimeZone("UTC+05", TimeSpan.FromHours(5), "UTC+05", "UTC+05"));
@@ -131,6 +123,15 @@ public class SignInTests
         Assert.Equal("+1000 gold beans", run.CloseReward());
         Assert.Equal(2, run.CountRequests(Submissions));
     });
+
+    private static void SignTheFirstDay(TestRun run)
+    {
+        run.StartPlaying();
+        run.Enter("m_BtnSign");
+        run.Tap(SignButton);
+        run.CloseReward();
+        run.PressBack("CreditSignPanel");
+    }
 
     private static string Day(int number) => $"CreditSignPanel/Day{number}";
 
