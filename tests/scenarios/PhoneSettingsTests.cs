@@ -1,6 +1,6 @@
 namespace Plumbrix.Tests;
 
-/// <summary>What the phone's own settings and shape do to the game.</summary>
+/// <summary>The phone around the game: its settings, its shape and its sound.</summary>
 public class PhoneSettingsTests
 {
     [Theory]
@@ -48,6 +48,25 @@ public class PhoneSettingsTests
         run.SetTimeScale(1);
         run.Wait(2);
         Assert.True(Assert.Single(run.Balls).Point.Y < held - 300);
+    });
+
+    [Fact]
+    public void TheMusicPlaysWithoutClippingAndFallsSilentUnderAVideo() => Isolated.Game(run =>
+    {
+        run.StartPlaying();
+        PlayerInfoMgr.data.gamingData.AddForceBallChance(-1);
+        run.WaitForAds();
+        var (rms, peak) = run.SoundLevel;
+        Assert.InRange(rms, 0.01f, 0.5f);
+        Assert.InRange(peak, rms, 0.99f);
+
+        run.TapWhenReady("GamingPanel/HappyBallBtn");
+        run.Wait(1.5);
+        Assert.True(run.Runtime.IsSuspended);
+        Assert.Equal((0f, 0f), run.SoundLevel);
+        run.WatchVideo();
+        run.Wait(1.5);
+        Assert.InRange(run.SoundLevel.Rms, 0.01f, 0.5f);
     });
 
     // Where the coins sit below the top of a standard screen.
