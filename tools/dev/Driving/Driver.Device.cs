@@ -25,7 +25,12 @@ public partial class Driver
     }
 
     /// <summary>Moves the device to another time zone: the moment stays, the local time changes.</summary>
-    public void SetZone(TimeZoneInfo zone) => Host.Clock.SetZone(zone);
+    public void SetZone(TimeZoneInfo zone)
+    {
+        // As with a change of the clock, the requests under way are answered in the zone that they were sent in.
+        AwaitWork();
+        Host.Clock.SetZone(zone);
+    }
 
     /// <summary>How fast the game's time runs, as the game itself would set it; 0 stops it.</summary>
     public void SetTimeScale(float scale) => Runtime.Game.Clock.Scale = scale;
