@@ -72,6 +72,67 @@ public class SignInTests
         Assert.False(run.Find(SignButton).Get<Button>()!.Interactable);
     });
 
+    [Fact]
+    public void TheNextDayComesByTheWallClockNotByTheTimePlayed() => Isolated.Game(run =>
+    {
+        SignTheFirstDay(run);
+
+        run.SetClock(WallClock.Today.AddHours(23.99));
+        run.FreezeClock();
+        run.Wait(120);
+        run.Enter("m_BtnSign");
+        Assert.Equal("已签 2天 3天 4天 5天 6天 7天", Days(run));
+        run.PressBack("CreditSignPanel");
+
+        run.ThawClock();
+        run.Wait(60);
+        run.Enter("m_BtnSign");
+        Assert.Equal("已签 可签 3天 4天 5天 6天 7天", Days(run));
+    });
+
+    [Fact]
+    public void TravellingEastPastMidnightMakesTheNextDaySignable() => Isolated.Game(run =>
+    {
+        SignTheFirstDay(run);
+
+        run.SetClock(WallClock.Today.AddHours(22));
+        run.SetZone(TimeZoneInfo.CreateCustomTimeZone("UTC+05", TimeSpan.FromHours(5), "UTC+05", "UTC+05"));
+        Assert.Equal(1, WallClock.Now.Hour);
+        run.Enter("m_BtnSign");
+        run.Tap(Day(2));
+        Assert.Equal("+1500 gold beans", run.CloseReward());
+        Assert.Equal("已签 已签 3天 4天 5天 6天 7天", Days(run));
+    });
+
+    [Fact]
+    public void ASignInThatIsNeverAnsweredTimesOutAfterTenSecondsAndCanBeTriedAgain() => Isolated.Game(run =>
+    {
+        run.StartPlaying();
+        run.Enter("m_BtnSign");
+        run.Stall(Submissions);
+        run.Tap(SignButton);
+        run.Wait(9.8);
+        Assert.DoesNotContain("网络请求超时，请重试", run.Texts);
+        run.Wait(0.5);
+        Assert.Contains("网络请求超时，请重试", run.Texts);
+        Assert.Equal(CreditRig.GIFT, run.Beans());
+
+        run.Stall(null);
+        run.TapWhenReady("CreditCommonPopPanel.m_BtnBack");
+        run.TapWhenReady(SignButton);
+        Assert.Equal("+1000 gold beans", run.CloseReward());
+        Assert.Equal(2, run.CountRequests(Submissions));
+    });
+
+    private static void SignTheFirstDay(TestRun run)
+    {
+        run.StartPlaying();
+        run.Enter("m_BtnSign");
+        run.Tap(SignButton);
+        run.CloseReward();
+        run.PressBack("CreditSignPanel");
+    }
+
     private static string Day(int number) => $"CreditSignPanel/Day{number}";
 
     private static string Days(TestRun run) =>

@@ -76,14 +76,18 @@ public class StandInTests
         OverlayView upper = OverlayView.Open("Upper", modal: true);
         lower.BackPressed += lower.Close;
         upper.BackPressed += upper.Close;
-        (double real, DateTime wall) = (Time.Real, WallClock.Now);
+        (double now, double real, int frame, DateTime wall) = (Time.Now, Time.Real, Time.FrameCount, WallClock.Now);
+        double overlayReal = run.Runtime.Overlay.Clock.Real;
         run.Tap(Screen.Size / 2);
         run.Tap(new Vector2(10));
         run.PressKey(Key.Escape);
         run.Wait(2);
         Assert.Equal(["Banner", "Lower"], run.Panels);
-        Assert.Equal(real, Time.Real);
-        Assert.True(WallClock.Now > wall.AddSeconds(2));
+
+        // Game time and frames stand still; real time goes on with the overlay's, as a phone's does.
+        Assert.Equal((now, frame), (Time.Now, Time.FrameCount));
+        Assert.Equal(run.Runtime.Overlay.Clock.Real - overlayReal, Time.Real - real, 1e-9);
+        Assert.True(WallClock.Now >= wall.AddSeconds(2.1));
 
         run.PressKey(Key.Escape);
         run.Tap(new Vector2(10));

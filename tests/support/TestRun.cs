@@ -15,7 +15,6 @@ public sealed class TestRun : Driver
     private readonly List<string> m_ExpectedExceptions = [];
     private readonly List<string> m_MissingExceptions = [];
     private readonly List<Func<LogEntry, bool>> m_AllowedExceptions = [];
-    private string? m_StalledPart;
     private LocalServer? m_Server;
 
     private TestRun(string dataFolder, int seed, ConcurrentQueue<LogEntry> log)
@@ -32,8 +31,6 @@ public sealed class TestRun : Driver
         Mixer.Started += clip => Sounds.Add(clip.Name);
         WebClient.Current.Sent += Requests.Add;
         WebClient.Current.StaysOnThisMachine = true;
-        WebClient.Current.Stalls = request =>
-            (m_StalledPart is not null && request.Url.Contains(m_StalledPart)) || m_Server?.Faults.Stalls(request.Url) == true;
     }
 
     /// <summary>Everything logged since the start, or since <see cref="ClearLog"/>.</summary>
@@ -75,9 +72,6 @@ public sealed class TestRun : Driver
     /// <summary>Allows logged exceptions that the test holds to be harmless, without asking for any.</summary>
     public void AllowExceptions(Func<LogEntry, bool> isHarmless) => m_AllowedExceptions.Add(isHarmless);
 
-    /// <summary>From now on, requests whose address holds the text get no answer; null lets all through again.</summary>
-    public void Stall(string? partOfUrl = "") => m_StalledPart = partOfUrl;
-
     internal static void Perform(Action<TestRun> body, string dataFolder, int seed)
     {
         var log = new ConcurrentQueue<LogEntry>();
@@ -102,6 +96,9 @@ public sealed class TestRun : Driver
     }
 
     protected override void AfterFrame() => CheckExceptions();
+
+    protected override bool IsStalled(WebRequest request) =>
+        base.IsStalled(request) || m_Server?.Faults.Stalls(request.Url) == true;
 
     private void CheckExceptions()
     {

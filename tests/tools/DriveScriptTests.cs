@@ -72,6 +72,39 @@ public class DriveScriptTests
     });
 
     [Fact]
+    public void SetsTheDeviceTheClocksAndTheNetwork() => Isolated.Engine(run =>
+    {
+        var note = new SceneObject("Note");
+        note.Add<Canvas>();
+        new SceneObject("Label", note.Transform).Add<Text>().Value = "two\nlines";
+        var output = new StringWriter();
+        var script = new DriveScript(run, output);
+        script.Run(new StringReader("stall /slow"));
+        var request = new WebRequest("http://127.0.0.1:9/slow") { Timeout = 10 }.Send();
+
+        script.Run(new StringReader("""
+            texts
+            locale pt_BR
+            zone +05:30
+            clock 2027-03-01T12:00
+            freeze
+            wait 2
+            timescale 0.5
+            wait 1
+            thaw
+            wait 11
+            sound
+            """));
+
+        Assert.Equal("two⏎lines\nrms 0.0000 peak 0.0000\n", output.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal("pt_BR", Device.Locale);
+        Assert.Equal((new DateTime(2027, 3, 1, 12, 0, 11), TimeSpan.FromHours(5.5)), (WallClock.Now, WallClock.Zone.BaseUtcOffset));
+        Assert.Equal(new DateTime(2027, 3, 1, 6, 30, 11), WallClock.UtcNow);
+        Assert.Equal(2 + (12 * 0.5), Time.Now, 1e-9);
+        Assert.Contains("timeout", request.Error);
+    });
+
+    [Fact]
     public void StopsWithTheReasonAtAStepItCannotDo() => Isolated.Engine(run =>
     {
         new SceneObject("Form").Add<Form>();
@@ -85,6 +118,10 @@ public class DriveScriptTests
             ("key banana", "no key"),
             ("type hello", "No field is taking text"),
             ("clock noon", "noon"),
+            ("zone Mars/Olympus", "no time zone"),
+            ("zone +25", "no time zone"),
+            ("locale german", "not a locale"),
+            ("timescale -1", "0 or more"),
         ];
         Assert.All(cases, bad =>
         {

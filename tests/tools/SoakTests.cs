@@ -28,6 +28,21 @@ public class SoakTests
     }
 
     [Fact]
+    public void ASoakPlaysAgainstTheServerThatItsSettingsName()
+    {
+        using var server = new RecordingServer(_ => (503, []));
+        using var data = new TempFolder();
+        string settings = data.Write("mine.json", $$"""{ "CreditHttpConfig": { "m_BaseUrl": "{{server.Url}}" } }""");
+        using var dev = ChildProcess.Ours("Plumbrix.Dev", ["soak", "--minutes", "1", "--calm", "--settings", settings]);
+        string output = dev.Output.ReadToEnd();
+        dev.Finish();
+
+        Assert.StartsWith("minutes 1", output);
+        Assert.Contains(server.Heard, request => request.Contains("/app_login"));
+        Assert.DoesNotContain("beans", output);
+    }
+
+    [Fact]
     public void FaultsOfTheBoardAndExceptionsAreViolations()
     {
         List<string> violations = Sabotage(run =>

@@ -13,9 +13,12 @@ public interface IHost
 
     /// <summary>
     /// Where this frame is drawn, or null when it is not. The host has cleared, scaled and clipped it, so that the
-    /// screen runs from (0, 0) at the top left to (720, 1280).
+    /// screen runs from (0, 0) at the top left to its size.
     /// </summary>
     SKCanvas? Surface { get; }
+
+    /// <summary>The size of the screen in screen units. A window letterboxes the standard one.</summary>
+    Vector2 ScreenSize => Screen.StandardSize;
 
     /// <summary>The text on the clipboard.</summary>
     string Clipboard { get; set; }

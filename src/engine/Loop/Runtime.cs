@@ -25,6 +25,9 @@ public sealed partial class Runtime
 
     public static Runtime Current => s_Current ?? throw new InvalidOperationException("The engine is not running.");
 
+    /// <summary>The current run, or null before the first.</summary>
+    internal static Runtime? Running => s_Current;
+
     public IHost Host { get; }
 
     public Stage Game { get; }
@@ -36,7 +39,7 @@ public sealed partial class Runtime
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == m_MainThread;
 
-    /// <summary>Whether something modal holds the game still: no hooks, physics, sound, input or time.</summary>
+    /// <summary>Whether something modal holds the game still: no hooks, physics, sound, input or game time.</summary>
     public bool IsSuspended => m_Suspensions > 0;
 
     /// <summary>Whether the application is minimised, and so runs no frames.</summary>
@@ -63,6 +66,11 @@ public sealed partial class Runtime
         if (gameRuns)
         {
             Game.Update(seconds);
+        }
+        else
+        {
+            // As on a phone, the clock on the wall and the game's real time go on under an ad or a dialog.
+            Game.Clock.PassRealTime(seconds);
         }
 
         Game.RunPhase(FramePhase.Draw);

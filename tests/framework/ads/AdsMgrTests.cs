@@ -85,6 +85,24 @@ public class AdsMgrTests
     });
 
     [Fact]
+    public void ATimeGateCountsTheTimeThatAnAdWasOnTheScreen() => AdRig.Run(run =>
+    {
+        AdRig.UsePlacements("Free Reward0 _ 1 0 0 -1", "Later Reward0 _ 1 0 20 -1");
+        AdRig.Start();
+        run.WaitForAds();
+        Assert.InRange(Time.Real, 0, 5);
+        Assert.False(AdsMgr.S.GetAdPlacement("Later")!.IsTimeShowAble());
+
+        var watched = AdRig.Request("Free");
+        run.Wait(25);
+        Assert.True(run.Runtime.IsSuspended);
+        run.WatchVideo();
+
+        Assert.Equal([(true, true)], watched);
+        Assert.True(AdsMgr.S.GetAdPlacement("Later")!.IsTimeShowAble());
+    });
+
+    [Fact]
     public void NoAdsModeHidesEverythingAndLetsOnlyForcedRequestsThrough() => AdRig.Run(run =>
     {
         int changes = 0;

@@ -66,12 +66,13 @@ public class RewardedVideoTests
         var results = AdRig.Request("MainReward");
         run.Frame(2);
         below.TakeHooks();
-        double before = Time.Real;
+        (double now, double real) = (Time.Now, Time.Real);
 
         run.PressKey(Key.Escape);
         run.Wait(6);
         Assert.Contains("Reward earned!", run.Texts);
-        Assert.Equal(before, Time.Real);
+        Assert.Equal(now, Time.Now);
+        Assert.InRange(Time.Real - real, 6, 6.1);
 
         run.PressKey(Key.Escape);
         run.Wait(0.5);

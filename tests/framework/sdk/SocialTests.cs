@@ -39,16 +39,21 @@ public class SocialTests
     });
 
     [Fact]
-    public void APictureShareFinishesAfterFiveSecondsUncounted() => SocialRig.Run(run =>
+    public void APictureShareFinishesFiveSecondsAfterItBeganUncounted() => SocialRig.Run(run =>
     {
         string path = CaptureHelper.GetTextureSavePath("picture");
         File.WriteAllBytes(path, Texture.White.EncodeJpeg());
+        StageClock phone = run.Runtime.Overlay.Clock;
+        double began = phone.Real;
 
+        // The sheet stays up for three of the five seconds, which count on the real-time clock all the same.
         Social.ShareImage("Look", path);
+        run.Wait(3);
+        Assert.True(run.Runtime.IsSuspended);
         run.TapWhenReady("ShareSheet/BtnSend");
-        run.Wait(4.5);
+        run.Wait(began + 4.7 - phone.Real);
         Assert.Empty(run.TakeSdkEvents());
-        run.Wait(0.5);
+        run.Wait(0.2);
 
         Assert.Equal(["OnShareImageFinish"], run.TakeSdkEvents());
         Assert.Equal(0, Social.GetShareTime());

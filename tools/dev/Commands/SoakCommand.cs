@@ -20,9 +20,25 @@ internal static class SoakCommand
             Description = "Write every move, the game's complaints and a picture of each violation there",
             HelpName = "DIR",
         };
-        var command = new Command("soak", "Let a bot play, and report what went wrong") { minutes, seed, calm, trace };
+        var settings = new Option<string?>("--settings")
+        {
+            Description = "A settings.json to play against: another server, a proxy, scripted stand-ins",
+            HelpName = "FILE",
+        };
+        var command = new Command("soak", "Let a bot play, and report what went wrong")
+        {
+            minutes,
+            seed,
+            calm,
+            trace,
+            settings,
+        };
         command.SetAction(arguments => Run(new SoakPlan(
-            arguments.GetValue(minutes), arguments.GetValue(seed), arguments.GetValue(calm), arguments.GetValue(trace))));
+            arguments.GetValue(minutes),
+            arguments.GetValue(seed),
+            arguments.GetValue(calm),
+            arguments.GetValue(trace),
+            arguments.GetValue(settings) is { } file ? Path.GetFullPath(file) : null)));
         return command;
     }
 
@@ -31,6 +47,12 @@ internal static class SoakCommand
         if (plan.Minutes < 1)
         {
             Console.Error.WriteLine("soak: --minutes must be 1 or more");
+            return 1;
+        }
+
+        if (plan.Settings is { } settings && (File.Exists(settings) ? Soak.RefusalOfSettings(plan) : "no such file") is { } why)
+        {
+            Console.Error.WriteLine($"soak: {settings}: {why}");
             return 1;
         }
 

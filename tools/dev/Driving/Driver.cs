@@ -8,18 +8,23 @@ public partial class Driver : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
+    // Time is counted in the engine clock's whole ticks, so that a wait of 75 s is 4500 frames and 75 s on every clock.
+    private const long FrameTicks = StageClock.TicksPerSecond / 60;
+
     // Real time. Only work that hangs ever takes this long.
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(90);
 
     private readonly DataFolder? m_Folder;
+    private long m_Elapsed;
+    private long m_FrameTicks;
 
     /// <summary>Gets the app ready on that data folder, without starting the game.</summary>
-    public Driver(string dataFolder, int seed = 0)
+    public Driver(string dataFolder, int seed = 0, Vector2? screen = null)
     {
         m_Folder = Plumbrix.App.DataFolder.Open(dataFolder);
         try
         {
-            App = new GameApp(new HeadlessHost(m_Folder.FullPath, seed));
+            App = new GameApp(new HeadlessHost(m_Folder.FullPath, seed) { ScreenSize = screen ?? Screen.StandardSize });
         }
         catch
         {
@@ -28,6 +33,7 @@ public partial class Driver : IDisposable
         }
 
         Mixer = Runtime.GetOrCreate<Mixer>();
+        WebClient.Current.Stalls = IsStalled;
     }
 
     /// <summary>Drives an app that runs on another host, and stays its owner's.</summary>
@@ -52,28 +58,31 @@ public partial class Driver : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            Step(FrameSeconds);
+            Run(FrameTicks);
         }
     }
 
     /// <summary>Runs one frame of that length. A long one is the quick way to a timer on real time.</summary>
-    public void Step(double seconds)
-    {
-        AwaitWork();
-        RunFrame(seconds);
-        AfterFrame();
-    }
+    public void Step(double seconds) => Run(StageClock.ToTicks(seconds));
 
-    /// <summary>Runs that many seconds of frames.</summary>
-    public void Wait(double seconds) => Frame((int)Math.Ceiling((seconds / FrameSeconds) - 1e-3));
+    /// <summary>Runs exactly that many seconds of frames: whole ones, and a shorter last one for what is left.</summary>
+    public void Wait(double seconds)
+    {
+        long ticks = Math.Max(0, StageClock.ToTicks(seconds));
+        Frame((int)(ticks / FrameTicks));
+        if (ticks % FrameTicks is > 0 and long rest)
+        {
+            Run(rest);
+        }
+    }
 
     /// <summary>Runs frames until the condition holds, and fails when it has not after that many seconds.</summary>
     public void WaitUntil(
         Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (double waited = 0; !condition(); waited += FrameSeconds)
+        for (long frames = 0; !condition(); frames++)
         {
-            if (waited > seconds)
+            if (frames * FrameTicks > StageClock.ToTicks(seconds))
             {
                 throw new DriverException($"Waited {seconds} s in vain for {what}.");
             }
@@ -120,9 +129,9 @@ public partial class Driver : IDisposable
 
     protected virtual void RunFrame(double seconds)
     {
-        Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Host.Clock.Advance(TimeSpan.FromTicks(WallTicks(m_Elapsed) - WallTicks(m_Elapsed - m_FrameTicks)));
         Runtime.Frame(seconds);
-        Mixer.Skip(seconds);
+        Listen(m_Elapsed - m_FrameTicks, m_Elapsed);
         if (Host.IsQuitRequested)
         {
             Quit();
@@ -139,5 +148,17 @@ public partial class Driver : IDisposable
         {
             throw new DriverException("Background work did not end. A request that hangs must be marked as stalled.");
         }
+    }
+
+    // The wall clock counts whole tenths of a microsecond.
+    private static long WallTicks(long ticks) => (long)(((Int128)ticks * TimeSpan.TicksPerSecond) / StageClock.TicksPerSecond);
+
+    private void Run(long ticks)
+    {
+        AwaitWork();
+        m_FrameTicks = ticks;
+        m_Elapsed += ticks;
+        RunFrame((double)ticks / StageClock.TicksPerSecond);
+        AfterFrame();
     }
 }

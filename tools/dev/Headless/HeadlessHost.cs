@@ -11,6 +11,9 @@ public sealed class HeadlessHost(string dataFolder, int seed = 0) : IHost
 
     public string DataFolder => dataFolder;
 
+    /// <summary>Set before the game starts, for a phone of another shape; its layout is read once.</summary>
+    public Vector2 ScreenSize { get; set; } = Screen.StandardSize;
+
     /// <summary>Frames are drawn only while a canvas is set here.</summary>
     public SKCanvas? Surface { get; set; }
 

@@ -9,9 +9,10 @@ internal static class ContactSheet
 
     private const int MostColumns = 10;
     private const int Width = 270;
-    private const int Height = Width * Screen.Height / Screen.Width;
     private const int Gap = 12;
     private const int Caption = 28;
+
+    private static readonly int Height = (int)(Width * Screen.StandardSize.Y / Screen.StandardSize.X);
 
     public static void Write(string folder, IReadOnlyList<string> names)
     {

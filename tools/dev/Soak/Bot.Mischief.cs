@@ -17,6 +17,7 @@ internal sealed partial class Bot
     private bool m_HasBegun;
     private double m_HurryEnds;
     private double m_TroubleEnds = double.PositiveInfinity;
+    private (Outcome, float)? m_CalmAds;
 
     /// <summary>Whether it is trying out whatever is on the screen, with no wish to get back to the board.</summary>
     public bool IsWandering => m_WanderMoves > 0;
@@ -186,7 +187,8 @@ internal sealed partial class Bot
     // The exchange screens would otherwise take an hour to reach.
     private void GrantWindfall()
     {
-        if (CreditLocalInfoMgr.data?.userId is { Length: > 0 } user && run.Panels.Contains("MainPanel"))
+        if (run.App.UsesLocalServer && CreditLocalInfoMgr.data?.userId is { Length: > 0 } user
+            && run.Panels.Contains("MainPanel"))
         {
             int beans = dice.Pick([120_000, 400_000, 1_100_000]);
             run.Note($"the server sets the balance to {beans}");
@@ -201,9 +203,11 @@ internal sealed partial class Bot
     {
         run.Settle();
         m_TroubleEnds = run.Seconds + dice.Between(2, 60);
-        if (dice.Chance(0.4))
+        // Only the local server can be made to misbehave.
+        if (dice.Chance(0.4) || !run.App.UsesLocalServer)
         {
             StandInScript ads = run.Runtime.Get<AdsStandIn>().Script;
+            m_CalmAds ??= (ads.Outcome, ads.Delay);
             (ads.Outcome, ads.Delay) = (dice.Pick(Enum.GetValues<Outcome>()), dice.Pick([0, 3, 20]));
             run.Note($"ads: {ads.Outcome} after {ads.Delay} s");
             run.Record["ad_failures"]++;
@@ -230,8 +234,14 @@ internal sealed partial class Bot
     {
         run.Note("the server and the ads are well again");
         run.Settle();
-        run.App.Server.Faults.Clear();
+        if (run.App.UsesLocalServer)
+        {
+            run.App.Server.Faults.Clear();
+        }
+
+        // The ads go back to what the settings scripted.
         StandInScript ads = run.Runtime.Get<AdsStandIn>().Script;
-        (ads.Outcome, ads.Delay, m_TroubleEnds) = (Outcome.Succeed, 0, double.PositiveInfinity);
+        (ads.Outcome, ads.Delay) = m_CalmAds ?? (ads.Outcome, ads.Delay);
+        (m_CalmAds, m_TroubleEnds) = (null, double.PositiveInfinity);
     }
 }

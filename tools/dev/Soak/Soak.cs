@@ -1,3 +1,5 @@
+using Plumbrix.App;
+
 namespace Plumbrix.Dev;
 
 /// <summary>Launches the game again and again, until the bot has played long enough.</summary>
@@ -14,7 +16,7 @@ internal static class Soak
     {
         var record = new SoakRecord(plan);
         var dice = new Random(plan.Seed);
-        using var regular = new TempFolder();
+        using TempFolder regular = plan.NewFolder();
         using TextWriter trace = OpenTrace(plan.TraceFolder);
         while (Launch(regular, s_Launches))
         {
@@ -22,7 +24,7 @@ internal static class Soak
             if (!record.IsOver && !plan.IsCalm && dice.Chance(0.15))
             {
                 trace.WriteLine("a newcomer has the next three launches");
-                using var newcomer = new TempFolder();
+                using TempFolder newcomer = plan.NewFolder();
                 for (int i = 0; i < 3; i++)
                 {
                     Launch(newcomer, s_FirstLaunches);
@@ -44,6 +46,25 @@ internal static class Soak
             PlayUntil(end, data.Path, record, dice, trace);
             return record.Minutes > start;
         }
+    }
+
+    /// <summary>Why the game would not start on the plan's settings, or null when it would.</summary>
+    public static string? RefusalOfSettings(SoakPlan plan)
+    {
+        string? refusal = null;
+        RunContext.Run(() =>
+        {
+            using TempFolder folder = plan.NewFolder();
+            try
+            {
+                new GameApp(new HeadlessHost(folder.Path)).Dispose();
+            }
+            catch (StartupException e)
+            {
+                refusal = e.Message.Replace(folder["settings.json"] + ": ", "");
+            }
+        });
+        return refusal;
     }
 
     private static void PlayUntil(double minute, string folder, SoakRecord record, Random dice, TextWriter trace) =>

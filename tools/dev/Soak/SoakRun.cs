@@ -34,8 +34,8 @@ internal sealed class SoakRun : Driver
                 m_Complaints.Enqueue(entry);
             }
         };
-        WebClient.Current.StaysOnThisMachine = true;
-        WebClient.Current.Stalls = request => App.Server.Faults.Stalls(request.Url);
+        // Settings of one's own may name a server elsewhere; without them nothing leaves the machine.
+        WebClient.Current.StaysOnThisMachine = record.Plan.Settings is null;
         WebClient.Current.Sent += NoteRequest;
         Record["launches"]++;
         Note("launch");
@@ -110,6 +110,9 @@ internal sealed class SoakRun : Driver
             Shot(Path.Combine(folder, $"violation-{Record.Violations.Count}.png"));
         }
     }
+
+    protected override bool IsStalled(WebRequest request) =>
+        base.IsStalled(request) || (App.UsesLocalServer && App.Server.Faults.Stalls(request.Url));
 
     protected override void AfterFrame()
     {

@@ -24,7 +24,8 @@ internal sealed class BalanceCheck
 
     public void Check()
     {
-        if (!m_HasHeard || WebClient.Current.Outstanding > 0)
+        // Another server's balance cannot be read behind the game's back.
+        if (!m_HasHeard || WebClient.Current.Outstanding > 0 || !m_Run.App.UsesLocalServer)
         {
             return;
         }
