@@ -38,10 +38,11 @@ public sealed class GameApp : IDisposable
     /// <summary>The local server, which starts now if nothing has needed it yet.</summary>
     public LocalServer Server => m_Server.Server;
 
-    /// <summary>Reads ahead, on other threads, what the first frame needs. A host may use the time to open its window.</summary>
-    public static Task Preload() => Task.WhenAll(
-        Task.Run(Font.Default.Prepare),
-        Task.Run(() => Array.ForEach(s_FirstFrameNeeds, path => BuiltInResources.Load<Asset>(path))));
+    /// <summary>Finds the fonts on another thread. A host may start it first of all, and open its window meanwhile.</summary>
+    public static Task ReadFontsAhead() => Task.Run(Font.Default.Prepare);
+
+    /// <summary>Reads ahead, on other threads, the assets that the first frame needs.</summary>
+    public static Task Preload() => Task.Run(() => Array.ForEach(s_FirstFrameNeeds, path => BuiltInResources.Load<Asset>(path)));
 
     /// <summary>Loads the first scene, which starts the game at the next frame.</summary>
     public void StartGame()

@@ -39,6 +39,7 @@ public sealed class ContentPacker(params string[] contentFolders)
 
         errors.ThrowIfAny();
         new PackageWriter(catalogue, new ProjectPathConfig(), BuildTime.UtcTicks).Write(packageFile);
+        LaunchPicture.Write(catalogue, contentFolders, packageFile);
         cache.Prune();
     }
 }
