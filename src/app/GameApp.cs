@@ -26,7 +26,9 @@ public sealed class GameApp : IDisposable
         Settings.Load(host.DataFolder).Apply();
         m_Log = new LogFile(host);
         m_Server = new EmbeddedServer(() => ServerOptions(host.Clock));
-        WebClient.Current.LocalServer = m_Server.Start;
+
+        // With the rewards elsewhere, nothing may start the local server: an address on it is simply unreachable.
+        WebClient.Current.LocalServer = UsesLocalServer ? m_Server.Start : null;
     }
 
     public Runtime Runtime { get; }
