@@ -15,7 +15,11 @@ public sealed class GameApp : IDisposable
     private readonly EmbeddedServer m_Server;
 
     /// <summary>Gets everything ready, or throws <see cref="StartupException"/>. The game itself is not started.</summary>
-    public GameApp(IHost host)
+    /// <param name="meanwhile">
+    /// What the host does, such as opening its window, while other threads read what the first frame needs; without
+    /// it nothing is read ahead.
+    /// </param>
+    public GameApp(IHost host, Action? meanwhile = null)
     {
         Runtime = new Runtime(host);
         if (!AppPackage.Current.IsOpen)
@@ -23,6 +27,8 @@ public sealed class GameApp : IDisposable
             throw new StartupException($"{AppPackage.Current.Path} is missing or damaged; build the game again");
         }
 
+        ReadingAhead = meanwhile is null ? Task.CompletedTask : ReadAhead();
+        meanwhile?.Invoke();
         Settings.Load(host.DataFolder).Apply();
         m_Log = new LogFile(host);
         m_Server = new EmbeddedServer(() => ServerOptions(host.Clock));
@@ -43,8 +49,8 @@ public sealed class GameApp : IDisposable
     /// <summary>Finds the fonts on another thread. A host may start it first of all, and open its window meanwhile.</summary>
     public static Task ReadFontsAhead() => Task.Run(Font.Default.Prepare);
 
-    /// <summary>Reads ahead, on other threads, the assets that the first frame needs.</summary>
-    public static Task Preload() => Task.Run(() => Array.ForEach(s_FirstFrameNeeds, path => BuiltInResources.Load<Asset>(path)));
+    /// <summary>What was asked to be read ahead. Wait for it before starting the game.</summary>
+    public Task ReadingAhead { get; }
 
     /// <summary>Loads the first scene, which starts the game at the next frame.</summary>
     public void StartGame()
@@ -55,6 +61,21 @@ public sealed class GameApp : IDisposable
         }
 
         Scenes.Load(FirstScene);
+    }
+
+    private static Task ReadAhead() => Task.WhenAll(
+        Task.Run(() => Array.ForEach(s_FirstFrameNeeds, path => BuiltInResources.Load<Asset>(path))),
+        Task.Run(ReadBundleIndex));
+
+    // The first frame reads the bundle index; doing so once here first makes the reader's code ready for it.
+    private static void ReadBundleIndex()
+    {
+        string name = "/" + new ProjectPathConfig().indexFileName;
+        if (AppPackage.Current.EntryNames.FirstOrDefault(entry => entry.EndsWith(name, StringComparison.Ordinal)) is { } entry
+            && AppPackage.Current.ReadEntry(entry) is { } index)
+        {
+            SerializeHelper.DeserializeBinary(new MemoryStream(index));
+        }
     }
 
     /// <summary>How a local server for this data folder and these settings is started.</summary>

@@ -33,12 +33,15 @@ public sealed class DesktopGame : IDisposable
             Task<SKImage?> launch = LaunchScreen.Read(LaunchScreen.PicturePath);
             try
             {
-                m_Host.Window = m_Window = new GameWindow(Title);
-                LaunchScreen.Show(m_Window, launch, LaunchScreen.PicturePath);
-                FirstShown = Stopwatch.GetTimestamp();
-                App = Own(new GameApp(m_Host));
+                App = Own(new GameApp(m_Host, meanwhile: () =>
+                {
+                    m_Host.Window = new GameWindow(Title);
+                    LaunchScreen.Show(m_Host.Window, launch, LaunchScreen.PicturePath);
+                    FirstShown = Stopwatch.GetTimestamp();
+                }));
+                m_Window = m_Host.Window!;
                 m_Host.UsesLocalServer = App.UsesLocalServer;
-                Task.WaitAll(fonts, GameApp.Preload());
+                Task.WaitAll(fonts, App.ReadingAhead);
             }
             catch
             {
@@ -61,7 +64,7 @@ public sealed class DesktopGame : IDisposable
     public GameApp App { get; }
 
     /// <summary>When the window first showed something, as a <see cref="Stopwatch"/> timestamp.</summary>
-    public long FirstShown { get; }
+    public long FirstShown { get; private set; }
 
     /// <summary>The size of the window.</summary>
     public SKSizeI PixelSize => m_Window.PixelSize;
