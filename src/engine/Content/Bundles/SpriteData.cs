@@ -17,18 +17,17 @@ public static class SpriteData
         return [.. MemoryMarshal.AsBytes(header), .. BitConverter.GetBytes(png.Length), .. png, .. smallPng];
     }
 
-    /// <summary>The PNG at the sprite's own density; empty when the data holds none.</summary>
+    /// <summary>The PNG of a sprite that is a picture of its own, at its own density; empty for any other data.</summary>
     public static ReadOnlyMemory<byte> Png(ReadOnlyMemory<byte> data)
     {
         int length = data.Length < HeaderSize ? -1 : BitConverter.ToInt32(data.Span[LengthOffset..]);
-        return length < 0 || length > data.Length - HeaderSize ? default : data.Slice(HeaderSize, length);
+        return length <= 0 || length > data.Length - HeaderSize ? default : data.Slice(HeaderSize, length);
     }
 
     internal static Sprite Read(string name, ReadOnlyMemory<byte> data)
     {
-        ReadOnlyMemory<byte> png = Png(data);
-        int length = png.Length;
-        if (Texture.FromPng(png) is not { } texture)
+        int length = data.Length < HeaderSize ? -1 : BitConverter.ToInt32(data.Span[LengthOffset..]);
+        if (length < 0 || length > data.Length - HeaderSize || Texture.FromPng(data.Slice(HeaderSize, length)) is not { } texture)
         {
             throw new InvalidDataException("It holds no picture.");
         }
