@@ -33,9 +33,6 @@ internal sealed class Painter
 
     public Vector2 ViewSize => View.Size;
 
-    /// <summary>The graphics card that the drawing goes to, or null when it stays in memory.</summary>
-    public GRContext? Gpu => m_Canvas.Context as GRContext;
-
     /// <summary>Multiplies the colour of all that is drawn.</summary>
     public Color Tint { get; set; } = Color.White;
 

@@ -32,8 +32,7 @@ internal sealed class TextPicture : IDisposable
             bounds.Min - margin + Vector2.Min(shadow, default), bounds.Max + margin + Vector2.Max(shadow, default));
     }
 
-    /// <param name="gpu">Where the picture is to live once painted, instead of in main memory.</param>
-    public void Paint(Text text, List<Letter> letters, float scale, GRContext? gpu = null)
+    public void Paint(Text text, List<Letter> letters, float scale)
     {
         Dispose();
         Scale = scale;
@@ -50,26 +49,13 @@ internal sealed class TextPicture : IDisposable
         canvas.Translate(-min.X, min.Y + size.Y);
         canvas.Scale(scale);
         PaintLetters(canvas, text, letters, scale);
-        Texture = Texture.From(OnCard(surface.Snapshot(), gpu));
+        Texture = Texture.From(surface.Snapshot());
     }
 
     public void Dispose()
     {
         Texture?.Dispose();
         Texture = null;
-    }
-
-    // Painted once and shown many times, it need not be kept in main memory as well as on the card. It is drawn with
-    // mipmaps, which the card would otherwise make from a copy of its own.
-    private static SKImage OnCard(SKImage picture, GRContext? gpu)
-    {
-        if (gpu is null || gpu.IsAbandoned || picture.ToTextureImage(gpu, mipmapped: true) is not { } uploaded)
-        {
-            return picture;
-        }
-
-        picture.Dispose();
-        return uploaded;
     }
 
     private static void PaintLetters(SKCanvas canvas, Text text, List<Letter> letters, float scale)
