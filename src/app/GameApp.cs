@@ -8,6 +8,9 @@ public sealed class GameApp : IDisposable
 {
     private const string FirstScene = "Main";
 
+    // The logo springs into place over the first half second; after that it stands still.
+    private const int LogoArrivalFrames = 30;
+
     private static readonly string[] s_FirstFrameNeeds =
         [Scenes.BuiltInFolder + FirstScene, "UI/UIRoot", "UI/Panels/LogoPanel/LogoPanel", "Config/SDKConfig"];
 
@@ -15,7 +18,11 @@ public sealed class GameApp : IDisposable
     private readonly EmbeddedServer m_Server;
 
     /// <summary>Gets everything ready, or throws <see cref="StartupException"/>. The game itself is not started.</summary>
-    public GameApp(IHost host)
+    /// <param name="meanwhile">
+    /// What the host does, such as opening its window, while other threads read what the first frame needs; without
+    /// it nothing is read ahead.
+    /// </param>
+    public GameApp(IHost host, Action? meanwhile = null)
     {
         Runtime = new Runtime(host);
         if (!AppPackage.Current.IsOpen)
@@ -23,10 +30,14 @@ public sealed class GameApp : IDisposable
             throw new StartupException($"{AppPackage.Current.Path} is missing or damaged; build the game again");
         }
 
+        ReadingAhead = meanwhile is null ? Task.CompletedTask : ReadAhead();
+        meanwhile?.Invoke();
         Settings.Load(host.DataFolder).Apply();
         m_Log = new LogFile(host);
         m_Server = new EmbeddedServer(() => ServerOptions(host.Clock));
-        WebClient.Current.LocalServer = m_Server.Start;
+
+        // With the rewards elsewhere, nothing may start the local server: an address on it is simply unreachable.
+        WebClient.Current.LocalServer = UsesLocalServer ? m_Server.Start : null;
     }
 
     public Runtime Runtime { get; }
@@ -38,10 +49,11 @@ public sealed class GameApp : IDisposable
     /// <summary>The local server, which starts now if nothing has needed it yet.</summary>
     public LocalServer Server => m_Server.Server;
 
-    /// <summary>Reads ahead, on other threads, what the first frame needs. A host may use the time to open its window.</summary>
-    public static Task Preload() => Task.WhenAll(
-        Task.Run(Font.Default.Prepare),
-        Task.Run(() => Array.ForEach(s_FirstFrameNeeds, path => BuiltInResources.Load<Asset>(path))));
+    /// <summary>Finds the fonts on another thread. A host may start it first of all, and open its window meanwhile.</summary>
+    public static Task ReadFontsAhead() => Task.Run(Font.Default.Prepare);
+
+    /// <summary>What was asked to be read ahead. Wait for it before starting the game.</summary>
+    public Task ReadingAhead { get; }
 
     /// <summary>Loads the first scene, which starts the game at the next frame.</summary>
     public void StartGame()
@@ -52,6 +64,24 @@ public sealed class GameApp : IDisposable
         }
 
         Scenes.Load(FirstScene);
+
+        // Under the logo, once it has arrived, and before any screen needs them.
+        Runtime.GetOrCreate<DrawingWarmup>().Request(afterFrames: LogoArrivalFrames);
+    }
+
+    private static Task ReadAhead() => Task.WhenAll(
+        Task.Run(() => Array.ForEach(s_FirstFrameNeeds, path => BuiltInResources.Load<Asset>(path))),
+        Task.Run(ReadBundleIndex));
+
+    // The first frame reads the bundle index; doing so once here first makes the reader's code ready for it.
+    private static void ReadBundleIndex()
+    {
+        string name = "/" + new ProjectPathConfig().indexFileName;
+        if (AppPackage.Current.EntryNames.FirstOrDefault(entry => entry.EndsWith(name, StringComparison.Ordinal)) is { } entry
+            && AppPackage.Current.ReadEntry(entry) is { } index)
+        {
+            SerializeHelper.DeserializeBinary(new MemoryStream(index));
+        }
     }
 
     /// <summary>How a local server for this data folder and these settings is started.</summary>

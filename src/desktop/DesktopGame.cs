@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Plumbrix.App;
 using SkiaSharp;
@@ -26,21 +27,29 @@ public sealed class DesktopGame : IDisposable
             Own(QuitOn(PosixSignal.SIGTERM));
             Own(QuitOn(PosixSignal.SIGINT));
             Own(QuitOn(PosixSignal.SIGHUP));
-            App = Own(new GameApp(m_Host));
-            m_Host.UsesLocalServer = App.UsesLocalServer;
-            Task preloading = GameApp.Preload();
+
+            // The window takes longest to open, and needs none of the rest: what can go on meanwhile does.
+            Task fonts = GameApp.ReadFontsAhead();
+            Task<SKImage?> launch = LaunchScreen.Read(LaunchScreen.PicturePath);
             try
             {
-                m_Host.Window = m_Window = new GameWindow(Title);
+                App = Own(new GameApp(m_Host, meanwhile: () =>
+                {
+                    m_Host.Window = new GameWindow(Title);
+                    LaunchScreen.Show(m_Host.Window, launch, LaunchScreen.PicturePath);
+                    FirstShown = Stopwatch.GetTimestamp();
+                }));
+                m_Window = m_Host.Window!;
+                m_Host.UsesLocalServer = App.UsesLocalServer;
+                Task.WaitAll(fonts, App.ReadingAhead);
             }
             catch
             {
-                // Reading ahead runs in native code, which the process must not end in the middle of.
-                Task.WaitAny(preloading);
+                // Both run in native code, which the process must not end in the middle of.
+                Task.WaitAny(Task.WhenAll(fonts, launch));
                 throw;
             }
 
-            preloading.Wait();
             m_Events = new EventPump(m_Window, App.Runtime);
             m_Sound = Own(new SoundDevice(App.Runtime.GetOrCreate<Mixer>()));
             App.StartGame();
@@ -53,6 +62,9 @@ public sealed class DesktopGame : IDisposable
     }
 
     public GameApp App { get; }
+
+    /// <summary>When the window first showed something, as a <see cref="Stopwatch"/> timestamp.</summary>
+    public long FirstShown { get; private set; }
 
     /// <summary>The size of the window.</summary>
     public SKSizeI PixelSize => m_Window.PixelSize;

@@ -53,6 +53,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         SDL_GL_SetSwapInterval(0);
+        MemoryBudget.Apply(graphics);
         return new GlSurface(window, context, graphics);
     }
 

@@ -7,6 +7,9 @@ public sealed class AppPackage : IDisposable
 {
     public const string FileName = "content.apk";
 
+    /// <summary>What a host shows while the app starts; it lies beside the package, to be read without opening it.</summary>
+    public const string LaunchPictureName = "launch.png";
+
     /// <summary>The folder inside the zip that holds tables, bundles and their index.</summary>
     public const string AssetsFolder = "assets/";
 

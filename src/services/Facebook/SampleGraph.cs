@@ -10,6 +10,7 @@ internal sealed class SampleGraph
     public const string PlayerId = "100000000000001";
 
     private static readonly FacebookResult s_Unknown = new("Unsupported request.");
+    private static readonly FacebookResult s_NoPictures = new("The sample pictures are drawn by the local server, which is off.");
 
     private readonly Person[] m_People =
     [
@@ -72,6 +73,12 @@ internal sealed class SampleGraph
     // The local server draws them, since the game also fetches them without the SDK.
     private static void FetchPicture(Person person, string query, Action<FacebookResult> done)
     {
+        if (WebClient.Current.LocalServer is null)
+        {
+            done(s_NoPictures);
+            return;
+        }
+
         string url = $"http://{WebClient.LocalServerHost}/graph/{person.Id}/picture?{query}";
         var request = new WebRequest(url) { Timeout = 10 };
         request.Send().Finally(() => done(request.Error is null

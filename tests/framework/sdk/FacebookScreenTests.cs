@@ -124,7 +124,7 @@ public class FacebookScreenTests
 
     private static Texture PhotoIn(TestRun run, string node) => run.Find(node).Get<RawImage>()!.Texture!;
 
-    private static Texture? Load(TestRun run, string name)
+    internal static Texture? Load(TestRun run, string name)
     {
         IRes res = ResMgr.S.GetRes(name, createNew: true)!;
         res.AddRef();

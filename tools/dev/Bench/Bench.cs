@@ -43,6 +43,7 @@ internal sealed class Bench : IDisposable
         Ratio(all, "open_ratio", r => r.Screens[slowest], r => r.Bare["frame_ms"], "ms", $"{slowest["open_".Length..]}, of {openings.Count} screens");
         Ratio(all, "growth_ratio", r => r.Pile["double_frame_ms"], r => r.Pile["frame_ms"], "ms", "100 balls and 50");
         Ratio(all, "start_ratio", r => r.Start["start_ms"], r => r.BareStart["start_ms"], "ms", $"a window of {first.Pile["width"]} x {first.Pile["height"]}");
+        Ratio(all, "logo_ratio", r => r.Start["logo_ms"], r => r.BareStart["start_ms"], "ms", "to the logo screen's first frame");
         Ratio(all, "playable_ratio", r => r.Start["playable_ms"], _ => LogoMilliseconds, "ms", "a returning player");
         Ratio(all, "memory_ratio", r => r.Play["memory"] / Megabyte, r => r.Bare["memory"] / Megabyte, "MB", "after the minute's play");
         Line(all, "idle_alloc_bytes", r => r.Pile["idle_bytes"], "a frame, with 50 balls at rest");
@@ -120,6 +121,11 @@ internal sealed class Bench : IDisposable
         if (figures.TryGetValue("first_shown", out double shown))
         {
             figures["start_ms"] = Stopwatch.GetElapsedTime(launched, (long)shown).TotalMilliseconds;
+        }
+
+        if (figures.TryGetValue("logo_shown", out double logo))
+        {
+            figures["logo_ms"] = Stopwatch.GetElapsedTime(launched, (long)logo).TotalMilliseconds;
         }
 
         return figures;

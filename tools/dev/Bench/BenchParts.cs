@@ -98,7 +98,8 @@ internal static class BenchParts
 
         long logoShown = RunUntil(() => SceneObject.FindBehaviour<LogoPanel>() is not null);
         long ballShown = RunUntil(() => BallMgr.S.BallInHand is not null);
-        Print("first_shown", logoShown);
+        Print("first_shown", game.FirstShown);
+        Print("logo_shown", logoShown);
         Print("playable_ms", Stopwatch.GetElapsedTime(logoShown, ballShown).TotalMilliseconds);
         Print("width", game.PixelSize.Width);
         Print("height", game.PixelSize.Height);

@@ -17,6 +17,13 @@ public static class SpriteData
         return [.. MemoryMarshal.AsBytes(header), .. BitConverter.GetBytes(png.Length), .. png, .. smallPng];
     }
 
+    /// <summary>The PNG of a sprite that is a picture of its own, at its own density; empty for any other data.</summary>
+    public static ReadOnlyMemory<byte> Png(ReadOnlyMemory<byte> data)
+    {
+        int length = data.Length < HeaderSize ? -1 : BitConverter.ToInt32(data.Span[LengthOffset..]);
+        return length <= 0 || length > data.Length - HeaderSize ? default : data.Slice(HeaderSize, length);
+    }
+
     internal static Sprite Read(string name, ReadOnlyMemory<byte> data)
     {
         int length = data.Length < HeaderSize ? -1 : BitConverter.ToInt32(data.Span[LengthOffset..]);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using SkiaSharp;
 
@@ -248,7 +249,18 @@ public class Texture : Asset, IDisposable
         return data.ToArray();
     }
 
-    private SKImage? OpenPng() => m_Png.IsEmpty ? null : SKImage.FromEncodedData(m_Png.Span);
+    // The library reads the PNG where it lies, instead of keeping a copy of its own for as long as the image lives.
+    private unsafe SKImage? OpenPng()
+    {
+        if (m_Png.IsEmpty)
+        {
+            return null;
+        }
+
+        MemoryHandle pinned = m_Png.Pin();
+        using SKData data = SKData.Create((IntPtr)pinned.Pointer, m_Png.Length, (_, _) => pinned.Dispose());
+        return SKImage.FromEncodedData(data);
+    }
 
     // What was stored no longer shows this picture.
     private void NoteChange()

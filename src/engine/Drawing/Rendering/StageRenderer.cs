@@ -57,6 +57,11 @@ public sealed class StageRenderer : StageSystem
     {
         if (Stage.Runtime.Host.Surface is { } surface)
         {
+            if (Stage == Stage.Runtime.Game)
+            {
+                Stage.Runtime.Find<DrawingWarmup>()?.DrawUnder(surface);
+            }
+
             Draw(surface, SKRect.Create(Screen.Width, Screen.Height));
         }
     }
