@@ -19,6 +19,7 @@ public class Texture : Asset, IDisposable
     private SKImage? m_Image;
     private SKBitmap? m_Pixels;
     private SKShader? m_Shader;
+    private SKShader? m_PlainShader;
     private Texture? m_Half;
 
     /// <summary>Makes a transparent picture.</summary>
@@ -65,6 +66,12 @@ public class Texture : Asset, IDisposable
             return m_Shader ??= Image?.ToShader(edge, edge, Sampling);
         }
     }
+
+    /// <summary>The picture in its own pixels, edges held, blended as <see cref="Smooth"/> says, without mipmaps.</summary>
+    internal SKShader? PlainShader => m_PlainShader ??= Image?.ToShader(
+        SKShaderTileMode.Clamp,
+        SKShaderTileMode.Clamp,
+        new SKSamplingOptions(Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest));
 
     private SKBitmap Pixels
     {
@@ -269,6 +276,7 @@ public class Texture : Asset, IDisposable
     private void DropShader()
     {
         m_Shader?.Dispose();
-        m_Shader = null;
+        m_PlainShader?.Dispose();
+        (m_Shader, m_PlainShader) = (null, null);
     }
 }

@@ -13,12 +13,17 @@ internal sealed class Painter
     private readonly SKPaint m_Paint = new();
     private readonly SKRoundRect m_RoundRect = new();
     private readonly Dictionary<SKColor, SKColorFilter> m_Filters = [];
+    private readonly QuadBatch m_Batch = new();
+    private readonly SKPaint m_BatchPaint = new();
     private SKCanvas m_Canvas = null!;
     private SKRect m_Viewport;
     private Matrix3x2 m_Outer;
     private Matrix3x2 m_SurfaceToDevice;
     private Matrix3x2 m_Matrix;
     private SKColor m_FilterKey = SKColors.White;
+
+    /// <summary>Whether runs of one picture are drawn in one call; without, each patch is a call of its own.</summary>
+    internal static bool Batches { get; set; } = true;
 
     public View View
     {
@@ -71,7 +76,21 @@ internal sealed class Painter
 
     public int Save() => m_Canvas.Save();
 
-    public void Restore(int level) => m_Canvas.RestoreToCount(level);
+    public void Restore(int level)
+    {
+        Flush();
+        m_Canvas.RestoreToCount(level);
+    }
+
+    /// <summary>Draws what is waiting in the batch. Anything that changes the canvas but the matrix comes after this.</summary>
+    public void Flush()
+    {
+        if (!m_Batch.IsEmpty)
+        {
+            m_Batch.Flush(m_Canvas, m_BatchPaint);
+            m_Canvas.SetMatrix(m_Matrix.ToSkia());
+        }
+    }
 
     /// <summary>Goes on in the coordinates of a node.</summary>
     public void Enter(Transform node) => Enter(View.PlaneOf(node));
@@ -105,6 +124,7 @@ internal sealed class Painter
 
     public void FillRect(Rect rect, Color color)
     {
+        Flush();
         SetFilter(Color.White);
         m_Paint.Color = (color * Tint).ToSkia();
         m_Paint.IsAntialias = !IsUpright;
@@ -118,13 +138,34 @@ internal sealed class Painter
     public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color)
     {
         // Choosing the size here is far cheaper than leaving it to each pixel, above all without a graphics card.
-        if (patches.IsEmpty || texture.ForScale(ScaleOf(patches[0])).Image is not { } image)
+        Texture shown = texture.ForScale(patches.IsEmpty ? 1f : ScaleOf(patches[0]));
+        if (patches.IsEmpty || shown.Image is not { } image)
         {
             return;
         }
 
-        SetColor(color);
         var toImage = SKMatrix.CreateScale((float)image.Width / texture.Width, (float)image.Height / texture.Height);
+        if (Batches && !Grey && shown.PlainShader is { } shader)
+        {
+            // A tint is the colour of the quads, which lets sprites of every colour share a call.
+            SKBlendMode blend = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            if (!m_Batch.Takes(shader, blend))
+            {
+                Flush();
+            }
+
+            m_Batch.Begin(shader, blend);
+            SKColor tint = (color * Tint).ToSkia();
+            foreach (Patch patch in patches)
+            {
+                m_Batch.Add(QuadBatch.Corners.Of(patch.Target.ToSkia(), m_Matrix), toImage.MapRect(patch.Source.ToSkia(texture)), tint);
+            }
+
+            return;
+        }
+
+        Flush();
+        SetColor(color);
         var sampling = new SKSamplingOptions(texture.Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
         foreach (Patch patch in patches)
         {
@@ -136,6 +177,7 @@ internal sealed class Painter
     {
         if (mesh.Vertices is not null && texture.Shader is { } shader)
         {
+            Flush();
             SetColor(color);
             m_Paint.Shader = shader;
             m_Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, m_Paint);
@@ -148,6 +190,7 @@ internal sealed class Painter
     {
         if (texture.Image is { } image)
         {
+            Flush();
             SetColor(Color.White);
             m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, m_Paint);
         }
@@ -191,6 +234,7 @@ internal sealed class Painter
 
     private void Clip(Rect rect, float radius, SKClipOperation operation)
     {
+        Flush();
         if (radius <= 0f)
         {
             m_Canvas.ClipRect(rect.ToSkia(), operation, antialias: !IsUpright);
