@@ -38,6 +38,8 @@ public sealed class ContentPacker(params string[] contentFolders)
         }
 
         errors.ThrowIfAny();
+        errors.Guard(() => AtlasPages.Lay(catalogue.Assets, cache).ForEach(catalogue.AddPage));
+        errors.ThrowIfAny();
         new PackageWriter(catalogue, new ProjectPathConfig(), BuildTime.UtcTicks).Write(packageFile);
         cache.Prune();
     }
