@@ -14,8 +14,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_Context;
     private readonly GRContext m_Graphics;
+    private readonly SKPaint m_Copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? m_Surface;
+    private SKSurface? m_Kept;
+
+    // SkiaSharp makes a new wrapper each time a surface's canvas is asked for.
+    private SKCanvas? m_KeptCanvas;
+    private SKCanvas? m_WindowCanvas;
     private SKSizeI m_Size;
+    private SubBufferCopy? m_SubBuffer;
+
+    // Whether the back buffer holds the last frame, as it does once parts of it are shown without swapping.
+    private bool m_IsBackKept;
+    private SKSizeI m_SwappedAt;
     private int m_FramesShown;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
@@ -53,27 +64,76 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         SDL_GL_SetSwapInterval(0);
-        return new GlSurface(window, context, graphics);
+        return new GlSurface(window, context, graphics) { m_SubBuffer = SubBufferCopy.For(window) };
     }
 
+    /// <summary>The canvas of a picture that is kept from frame to frame, off the screen, since after a swap the
+    /// framebuffer holds whatever the driver left there.</summary>
     public SKCanvas? BeginFrame(SKSizeI size)
     {
         if (m_Surface is null || size != m_Size)
         {
             m_Surface?.Dispose();
+            m_Kept?.Dispose();
             m_Size = size;
             var framebuffer = new GRGlFramebufferInfo(0, Rgba8);
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
             m_Surface = SKSurface.Create(m_Graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            m_IsBackKept = false;
+            m_Kept = SKSurface.Create(m_Graphics, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            (m_KeptCanvas, m_WindowCanvas) = (m_Kept?.Canvas, m_Surface?.Canvas);
         }
 
-        return m_Surface?.Canvas;
+        return m_KeptCanvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI> changed)
     {
-        m_Graphics.Flush();
-        SDL_GL_SwapWindow(m_Window);
+        if (m_WindowCanvas is not { } window || m_Kept is null)
+        {
+            return;
+        }
+
+        // Under software OpenGL copying the whole kept picture is most of what a frame costs, so where the window
+        // system can show a part of the back buffer, only what changed is copied and shown, and nothing is swapped.
+        if (m_SubBuffer is not null && !WaitsForDisplay && m_SwappedAt == m_Size)
+        {
+            IReadOnlyList<SKRectI> stale = m_IsBackKept ? changed : [SKRectI.Create(m_Size)];
+            // Indexing, since walking an interface would allocate in every frame.
+            for (int i = 0; i < stale.Count; i++)
+            {
+                window.Save();
+                window.ClipRect(stale[i]);
+                m_Kept.Draw(window, 0, 0, m_Copy);
+                window.Restore();
+            }
+
+            m_Graphics.Flush();
+            if (m_SubBuffer.BufferSize == m_Size)
+            {
+                for (int i = 0; i < stale.Count; i++)
+                {
+                    m_SubBuffer.Show(stale[i], m_Size.Height);
+                }
+
+                m_IsBackKept = true;
+            }
+            else
+            {
+                // The window is being resized; the next frame has the new size, and is drawn whole.
+                m_IsBackKept = false;
+            }
+        }
+        else
+        {
+            m_Kept.Draw(window, 0, 0, m_Copy);
+            m_Graphics.Flush();
+            SDL_GL_SwapWindow(m_Window);
+            m_IsBackKept = false;
+
+            // The driver sizes its own copy of the window at a swap, and a part shown before that would miss it.
+            m_SwappedAt = m_Size;
+        }
 
         // Pictures decoded for this frame are textures now, and need not be kept twice.
         SKGraphics.PurgeResourceCache();
@@ -85,8 +145,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
     }
 
+    /// <summary>Whether frames are shown in step with the display, which only a swap does.</summary>
+    public bool WaitsForDisplay { get; set; }
+
     public void Dispose()
     {
+        m_Copy.Dispose();
+        m_Kept?.Dispose();
         m_Surface?.Dispose();
         m_Graphics.AbandonContext(releaseResources: true);
         m_Graphics.Dispose();

@@ -15,6 +15,8 @@ public class Texture : Asset, IDisposable
     // How far a ready-made small copy may be enlarged; a card that springs open overshoots by less.
     private const float MaxEnlargement = 1.15f;
 
+    private static long s_Made;
+
     private ReadOnlyMemory<byte> m_Png;
     private SKImage? m_Image;
     private SKBitmap? m_Pixels;
@@ -25,6 +27,7 @@ public class Texture : Asset, IDisposable
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height)
     {
+        Id = Interlocked.Increment(ref s_Made);
         Width = Math.Max(width, 1);
         Height = Math.Max(height, 1);
     }
@@ -35,6 +38,12 @@ public class Texture : Asset, IDisposable
     public int Width { get; }
     public int Height { get; }
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Tells this picture from every other that the process has made.</summary>
+    internal long Id { get; }
+
+    /// <summary>Counts the changes of its content.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>Whether neighbouring pixels are blended when the picture is scaled.</summary>
     public bool Smooth { get; set { field = value; DropShader(); } } = true;
@@ -260,6 +269,7 @@ public class Texture : Asset, IDisposable
     // What was stored no longer shows this picture.
     private void NoteChange()
     {
+        Version++;
         DropImage();
         SmallCopy?.Dispose();
         (m_Png, SmallCopy) = (default, null);
