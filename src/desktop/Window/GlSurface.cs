@@ -11,6 +11,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint Rgba8 = 0x8058;
     private const int FramesBetweenTidying = 120;
 
+    // The share of the window beyond which a change is shown by a swap.
+    private const float LargeChange = 0.3f;
+
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_Context;
     private readonly GRContext m_Graphics;
@@ -27,6 +30,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // Whether the back buffer holds the last frame, as it does once parts of it are shown without swapping.
     private bool m_IsBackKept;
     private SKSizeI m_SwappedAt;
+    private SKRectI[] m_Whole = [];
     private int m_FramesShown;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
@@ -80,6 +84,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
             m_Surface = SKSurface.Create(m_Graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             m_IsBackKept = false;
+            m_Whole = [SKRectI.Create(size)];
             m_Kept = SKSurface.Create(m_Graphics, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             (m_KeptCanvas, m_WindowCanvas) = (m_Kept?.Canvas, m_Surface?.Canvas);
         }
@@ -95,11 +100,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         // Under software OpenGL copying the whole kept picture is most of what a frame costs, so where the window
-        // system can show a part of the back buffer, only what changed is copied and shown, and nothing is swapped.
-        if (m_SubBuffer is not null && !WaitsForDisplay && m_SwappedAt == m_Size)
+        // system can show a part of the back buffer, a frame that changed a little shows only that, without a swap.
+        // Showing a part goes through the window system slower than a swap, which takes over for large changes.
+        if (m_SubBuffer is not null && !WaitsForDisplay && m_SwappedAt == m_Size && Area(changed) < LargeChange * Area(m_Whole))
         {
-            IReadOnlyList<SKRectI> stale = m_IsBackKept ? changed : [SKRectI.Create(m_Size)];
-            // Indexing, since walking an interface would allocate in every frame.
+            // After a swap the back buffer holds whatever the driver left, while the window shows the last frame.
+            IReadOnlyList<SKRectI> stale = m_IsBackKept ? changed : m_Whole;
             for (int i = 0; i < stale.Count; i++)
             {
                 window.Save();
@@ -111,17 +117,17 @@ internal sealed unsafe class GlSurface : IWindowSurface
             m_Graphics.Flush();
             if (m_SubBuffer.BufferSize == m_Size)
             {
-                for (int i = 0; i < stale.Count; i++)
+                for (int i = 0; i < changed.Count; i++)
                 {
-                    m_SubBuffer.Show(stale[i], m_Size.Height);
+                    m_SubBuffer.Show(changed[i], m_Size.Height);
                 }
 
                 m_IsBackKept = true;
             }
             else
             {
-                // The window is being resized; the next frame has the new size, and is drawn whole.
-                m_IsBackKept = false;
+                // The window is being resized: the next frame is shown by a swap, whole.
+                (m_IsBackKept, m_SwappedAt) = (false, default);
             }
         }
         else
@@ -147,6 +153,17 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     /// <summary>Whether frames are shown in step with the display, which only a swap does.</summary>
     public bool WaitsForDisplay { get; set; }
+
+    private static long Area(IReadOnlyList<SKRectI> areas)
+    {
+        long sum = 0;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            sum += (long)areas[i].Width * areas[i].Height;
+        }
+
+        return sum;
+    }
 
     public void Dispose()
     {
