@@ -13,6 +13,7 @@ public static class SpriteData
     private const int LengthOffset = 7 * sizeof(float);
     private const int HeaderSize = LengthOffset + sizeof(int);
     private const int OnPage = -1;
+    private const int PlaceSize = 4 * sizeof(float);
 
     /// <summary>A sprite that is a picture of its own.</summary>
     public static byte[] Write(byte[] png, byte[] smallPng, float density, Insets border, Vector2 pivot) =>
@@ -52,7 +53,6 @@ public static class SpriteData
 
     private static Sprite ReadOnPage(ReadOnlySpan<byte> rest, ReadOnlySpan<float> header, Func<string, object?> findPage)
     {
-        const int PlaceSize = 4 * sizeof(float);
         int length = rest.Length < sizeof(int) ? -1 : BitConverter.ToInt32(rest);
         if (length <= 0 || rest.Length != sizeof(int) + length + PlaceSize + 1)
         {
