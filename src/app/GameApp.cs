@@ -8,9 +8,6 @@ public sealed class GameApp : IDisposable
 {
     private const string FirstScene = "Main";
 
-    // The logo springs into place over the first half second; after that it stands still.
-    private const int LogoArrivalFrames = 30;
-
     private static readonly string[] s_FirstFrameNeeds =
         [Scenes.BuiltInFolder + FirstScene, "UI/UIRoot", "UI/Panels/LogoPanel/LogoPanel", "Config/SDKConfig"];
 
@@ -64,9 +61,6 @@ public sealed class GameApp : IDisposable
         }
 
         Scenes.Load(FirstScene);
-
-        // Under the logo, once it has arrived, and before any screen needs them.
-        Runtime.GetOrCreate<DrawingWarmup>().Request(afterFrames: LogoArrivalFrames);
     }
 
     private static Task ReadAhead() => Task.WhenAll(

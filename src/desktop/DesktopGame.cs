@@ -50,6 +50,7 @@ public sealed class DesktopGame : IDisposable
                 throw;
             }
 
+            m_Window.Changes = App.Runtime.GetOrCreate<FrameChanges>();
             m_Events = new EventPump(m_Window, App.Runtime);
             m_Sound = Own(new SoundDevice(App.Runtime.GetOrCreate<Mixer>()));
             App.StartGame();

@@ -40,6 +40,8 @@ public sealed class ContentPacker(params string[] contentFolders)
         errors.ThrowIfAny();
         // From the sprites as they were drawn, each still a picture of its own.
         LaunchPicture.Write(catalogue, contentFolders, packageFile);
+        errors.Guard(() => AtlasPages.Lay(catalogue.Assets, cache).ForEach(catalogue.AddPage));
+        errors.ThrowIfAny();
         new PackageWriter(catalogue, new ProjectPathConfig(), BuildTime.UtcTicks).Write(packageFile);
         cache.Prune();
     }

@@ -39,6 +39,10 @@ internal sealed unsafe class EventPump(GameWindow window, Runtime runtime)
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 runtime.SetPaused(false);
+                window.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                window.Invalidate();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED:
                 runtime.SetPaused(false);

@@ -16,6 +16,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* m_Window;
     private readonly IWindowSurface m_Surface;
+    private readonly SKPictureRecorder m_Recorder = new();
+    private readonly List<SKRectI> m_Areas = [];
+    private SKCanvas? m_Kept;
+    private SKCanvas? m_Recording;
+    private SKSizeI m_KeptSize;
 
     /// <summary>Opens the window; throws <see cref="StartupException"/> when there is no display.</summary>
     public GameWindow(string title)
@@ -46,9 +51,10 @@ public sealed unsafe class GameWindow : IDisposable
         get;
         set
         {
-            if (value != field && m_Surface is GlSurface)
+            if (value != field && m_Surface is GlSurface gl)
             {
                 SDL_GL_SetSwapInterval(value ? 1 : 0);
+                gl.WaitsForDisplay = value;
             }
 
             field = value;
@@ -76,17 +82,30 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>A cleared canvas on which the screen runs from (0, 0) to (720, 1280), or null when there is none.</summary>
+    /// <summary>Where the drawing notes what changed from frame to frame; without it, every frame is drawn whole.</summary>
+    public FrameChanges Changes { get; set; } = new();
+
+    /// <summary>
+    /// A cleared canvas on which the screen runs from (0, 0) to (720, 1280), or null when there is none. What is drawn
+    /// on it is recorded, and reaches the window in <see cref="Present"/>, as far as it changed.
+    /// </summary>
     public SKCanvas? BeginFrame()
     {
         SKSizeI pixels = PixelSize;
-        if (m_Surface.BeginFrame(pixels) is not { } canvas)
+        if (m_Surface.BeginFrame(pixels) is not { } kept)
         {
             return null;
         }
 
+        if (kept != m_Kept || pixels != m_KeptSize)
+        {
+            (m_Kept, m_KeptSize) = (kept, pixels);
+            Changes.Invalidate();
+        }
+
+        Changes.BeginFrame();
         SKRect box = Letterbox.Fit(pixels);
-        canvas.RestoreToCount(1);
+        SKCanvas canvas = m_Recording = PictureCalls.Begin(m_Recorder, SKRect.Create(pixels), m_Recording);
         canvas.Clear(s_Bars);
         canvas.Save();
         canvas.ClipRect(box);
@@ -95,8 +114,30 @@ public sealed unsafe class GameWindow : IDisposable
         return canvas;
     }
 
-    /// <summary>Shows what was drawn since <see cref="BeginFrame"/>.</summary>
-    public void Present() => m_Surface.Present();
+    /// <summary>Draws again what changed since the last frame, and shows it; when nothing did, the window keeps its picture.</summary>
+    public void Present()
+    {
+        nint picture = PictureCalls.End(m_Recorder);
+        try
+        {
+            Show(picture);
+        }
+        finally
+        {
+            PictureCalls.Release(picture);
+        }
+    }
+
+    /// <summary>Has the next frame drawn whole, as when the system has lost what the window showed.</summary>
+    public void Invalidate() => Changes.Invalidate();
+
+    public void Dispose()
+    {
+        m_Recorder.Dispose();
+        m_Surface.Dispose();
+        SDL_DestroyWindow(m_Window);
+        SDL_Quit();
+    }
 
     /// <summary>The screen point under a mouse position.</summary>
     public Vector2 ToScreen(float x, float y) => Letterbox.ToScreen(Size, x, y);
@@ -114,13 +155,6 @@ public sealed unsafe class GameWindow : IDisposable
         var target = new SDL_Rect { x = box.Left, y = box.Top, w = box.Width, h = box.Height };
         SDL_SetTextInputArea(m_Window, &target, 0);
         SDL_StartTextInput(m_Window);
-    }
-
-    public void Dispose()
-    {
-        m_Surface.Dispose();
-        SDL_DestroyWindow(m_Window);
-        SDL_Quit();
     }
 
     private static void StartVideo(string title)
@@ -148,5 +182,25 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         return new SKSizeI((int)(Screen.Width * scale), (int)(Screen.Height * scale));
+    }
+
+    private void Show(nint picture)
+    {
+        Changes.Take(m_Areas, SKRectI.Create(m_KeptSize));
+        if (m_Areas.Count == 0 || m_Kept is null)
+        {
+            return;
+        }
+
+        // One rectangle at a time is a scissor for the graphics card, where a region of several would be a mask.
+        foreach (SKRectI area in m_Areas)
+        {
+            m_Kept.Save();
+            m_Kept.ClipRect(area);
+            PictureCalls.Draw(m_Kept, picture);
+            m_Kept.Restore();
+        }
+
+        m_Surface.Present(m_Areas);
     }
 }

@@ -11,11 +11,26 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint Rgba8 = 0x8058;
     private const int FramesBetweenTidying = 120;
 
+    // The share of the window beyond which a change is shown by a swap.
+    private const float LargeChange = 0.3f;
+
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_Context;
     private readonly GRContext m_Graphics;
+    private readonly SKPaint m_Copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? m_Surface;
+    private SKSurface? m_Kept;
+
+    // SkiaSharp makes a new wrapper each time a surface's canvas is asked for.
+    private SKCanvas? m_KeptCanvas;
+    private SKCanvas? m_WindowCanvas;
     private SKSizeI m_Size;
+    private SubBufferCopy? m_SubBuffer;
+
+    // Whether the back buffer holds the last frame, as it does once parts of it are shown without swapping.
+    private bool m_IsBackKept;
+    private SKSizeI m_SwappedAt;
+    private SKRectI[] m_Whole = [];
     private int m_FramesShown;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
@@ -54,27 +69,78 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         SDL_GL_SetSwapInterval(0);
         MemoryBudget.Apply(graphics);
-        return new GlSurface(window, context, graphics);
+        return new GlSurface(window, context, graphics) { m_SubBuffer = SubBufferCopy.For(window) };
     }
 
+    /// <summary>The canvas of a picture that is kept from frame to frame, off the screen, since after a swap the
+    /// framebuffer holds whatever the driver left there.</summary>
     public SKCanvas? BeginFrame(SKSizeI size)
     {
         if (m_Surface is null || size != m_Size)
         {
             m_Surface?.Dispose();
+            m_Kept?.Dispose();
             m_Size = size;
             var framebuffer = new GRGlFramebufferInfo(0, Rgba8);
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
             m_Surface = SKSurface.Create(m_Graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            m_IsBackKept = false;
+            m_Whole = [SKRectI.Create(size)];
+            m_Kept = SKSurface.Create(m_Graphics, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            (m_KeptCanvas, m_WindowCanvas) = (m_Kept?.Canvas, m_Surface?.Canvas);
         }
 
-        return m_Surface?.Canvas;
+        return m_KeptCanvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI> changed)
     {
-        m_Graphics.Flush();
-        SDL_GL_SwapWindow(m_Window);
+        if (m_WindowCanvas is not { } window || m_Kept is null)
+        {
+            return;
+        }
+
+        // Under software OpenGL copying the whole kept picture is most of what a frame costs, so where the window
+        // system can show a part of the back buffer, a frame that changed a little shows only that, without a swap.
+        // Showing a part goes through the window system slower than a swap, which takes over for large changes.
+        if (m_SubBuffer is not null && !WaitsForDisplay && m_SwappedAt == m_Size && Area(changed) < LargeChange * Area(m_Whole))
+        {
+            // After a swap the back buffer holds whatever the driver left, while the window shows the last frame.
+            IReadOnlyList<SKRectI> stale = m_IsBackKept ? changed : m_Whole;
+            for (int i = 0; i < stale.Count; i++)
+            {
+                window.Save();
+                window.ClipRect(stale[i]);
+                m_Kept.Draw(window, 0, 0, m_Copy);
+                window.Restore();
+            }
+
+            m_Graphics.Flush();
+            if (m_SubBuffer.BufferSize == m_Size)
+            {
+                for (int i = 0; i < changed.Count; i++)
+                {
+                    m_SubBuffer.Show(changed[i], m_Size.Height);
+                }
+
+                m_IsBackKept = true;
+            }
+            else
+            {
+                // The window is being resized: the next frame is shown by a swap, whole.
+                (m_IsBackKept, m_SwappedAt) = (false, default);
+            }
+        }
+        else
+        {
+            m_Kept.Draw(window, 0, 0, m_Copy);
+            m_Graphics.Flush();
+            SDL_GL_SwapWindow(m_Window);
+            m_IsBackKept = false;
+
+            // The driver sizes its own copy of the window at a swap, and a part shown before that would miss it.
+            m_SwappedAt = m_Size;
+        }
 
         // Pictures decoded for this frame are textures now, and need not be kept twice.
         SKGraphics.PurgeResourceCache();
@@ -86,8 +152,24 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
     }
 
+    /// <summary>Whether frames are shown in step with the display, which only a swap does.</summary>
+    public bool WaitsForDisplay { get; set; }
+
+    private static long Area(IReadOnlyList<SKRectI> areas)
+    {
+        long sum = 0;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            sum += (long)areas[i].Width * areas[i].Height;
+        }
+
+        return sum;
+    }
+
     public void Dispose()
     {
+        m_Copy.Dispose();
+        m_Kept?.Dispose();
         m_Surface?.Dispose();
         m_Graphics.AbandonContext(releaseResources: true);
         m_Graphics.Dispose();

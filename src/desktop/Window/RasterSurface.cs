@@ -26,7 +26,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return m_Surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI> changed)
     {
         SDL_BlitSurface(m_Pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);

@@ -49,7 +49,7 @@ public class TemplateTests
             Assert.Same(specimen.m_Stars[1].Transform, specimen.m_Target);
             Assert.Equal(new Vector2(10), specimen.m_Target!.Size);
             Assert.Equal(["dot_2", "dot_10"], specimen.m_Frames.Select(frame => frame.Name));
-            Assert.Same(specimen.m_Frames[0].Texture, specimen.m_Picture);
+            Assert.Same(specimen.m_Frames[0].AsTexture, specimen.m_Picture);
             Assert.Equal("Cell", specimen.m_Cell!.Instantiate().Name);
             Assert.Equal((7, "kept"), (specimen.m_Row.Id, specimen.m_Row.Title));
             Assert.Same(root, specimen.m_Rows[0].Node);

@@ -109,11 +109,38 @@ public class PackerTests
             TestPackage.Install(path);
             var set = (SpritesData)ResLoader.Allocate().LoadSync("kitSpritesData")!;
             Sprite card = set.Find("card_sky")!;
-            Assert.Equal((80, new Vector2(40, 20)), (card.Texture.Width, card.Size));
+            Assert.Equal((80, new Vector2(40, 20)), (card.AsTexture.Width, card.Size));
             Assert.Equal((new Insets(1, 2, 3, 4), new Vector2(0, 1)), (card.Border, card.Pivot));
-            Assert.Equal((Color.Blue, 0f), (card.Texture.GetPixel(38, 20), card.Texture.GetPixel(42, 20).A));
-            Assert.Equal(Color.Red, set.Find("card_red")!.Texture.GetPixel(0, 0));
-            Assert.Contains(set.Find("word")!.Texture.GetPixels(), pixel => pixel.A > 0);
+            Assert.Equal((Color.Blue, 0f), (card.AsTexture.GetPixel(38, 20), card.AsTexture.GetPixel(42, 20).A));
+            Assert.Equal(Color.Red, set.Find("card_red")!.AsTexture.GetPixel(0, 0));
+            Assert.Contains(set.Find("word")!.AsTexture.GetPixels(), pixel => pixel.A > 0);
+
+            // They share one page, and the small copy of the page lines up with it.
+            Assert.Same(card.Texture, set.Find("word")!.Texture);
+            Assert.Equal(card.Texture.Width, 2 * card.Texture.SmallCopy!.Width);
+        });
+    }
+
+    [Fact]
+    public void ArtTooWideForAPageIsStoredAlone()
+    {
+        using var package = new TestPackage(("art/board/sheet.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <svg id="bar" width="1100" height="10"><rect width="1100" height="10" fill="#00FF00"/></svg>
+              <svg id="dot" width="10" height="10"><circle cx="5" cy="5" r="5"/></svg>
+              <svg id="box" width="12" height="10"><rect width="12" height="10"/></svg>
+            </svg>
+            """));
+        string path = package.Path;
+        Isolated.Engine(run =>
+        {
+            TestPackage.Install(path);
+            var set = (SpritesData)ResLoader.Allocate().LoadSync("boardSpritesData")!;
+            Sprite bar = set.Find("bar")!, dot = set.Find("dot")!, box = set.Find("box")!;
+            Assert.Equal((2200, 20), (bar.Texture.Width, bar.Texture.Height));
+            Assert.Same(dot.Texture, box.Texture);
+            Assert.NotEqual(dot.Rect, box.Rect);
+            Assert.Equal((true, false), (box.IsOpaque, dot.IsOpaque));
         });
     }
 

@@ -17,6 +17,9 @@ internal static class BenchParts
     private const double PlaySeconds = 60;
     private const int RestFrames = 300;
     private const int CountedFrames = 60;
+
+    // The kernel's unit of processor time in /proc, the same on every Linux machine.
+    private const double TicksPerSecond = 100;
     private static readonly TimeSpan s_IdleLength = TimeSpan.FromSeconds(10);
 
     public static void Run(BenchPart part, string dataFolder)
@@ -141,7 +144,9 @@ internal static class BenchParts
 
     private static void Idle(DesktopGame game, WindowDriver run)
     {
+        // The pile that the other parts leave behind would still be settling.
         new BriskPlayer(run).ReturnToBoard();
+        ClearBoard();
         WaitForRest(run);
         run.Wait(1);
 
@@ -164,7 +169,6 @@ internal static class BenchParts
         // The name in brackets may hold spaces; the fields after it start with the state, and utime is the 14th.
         string stat = File.ReadAllText("/proc/self/stat");
         string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-        const double TicksPerSecond = 100;
         return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / TicksPerSecond;
     }
 

@@ -74,5 +74,10 @@ public static class ShotCatalogue
             // After a failure the picture shows how far it got.
             driver.Shot(Path.Combine(folder, name + ".png"), scale);
         }
+
+        if (BatchCheck.Compare(scale) is { } unlike)
+        {
+            problems.Enqueue($"{name}: {unlike}");
+        }
     }
 }

@@ -43,6 +43,9 @@ internal sealed class Catalogue
 
     public PackedAsset? FindAsset(string name) => m_Assets.GetValueOrDefault(name);
 
+    /// <summary>Adds an atlas page that was made of the sprites; its name must be free.</summary>
+    public void AddPage(PackedAsset page) => Add(page);
+
     /// <summary>The assets whose names match, with "ball_2" before "ball_10".</summary>
     public IEnumerable<PackedAsset> FindAssets(string pattern) =>
         Assets.Where(asset => Wildcard.Matches(pattern, asset.Name))

@@ -25,7 +25,13 @@ internal sealed class PackedAsset(
 
     public bool IsCostly => kind is AssetKind.Sprite or AssetKind.Sound;
 
+    /// <summary>What was built.</summary>
+    public byte[] Data => m_Data;
+
     public void Build() => m_Data = build(this);
+
+    /// <summary>Takes the place of what was built, once something later knows better how to store it.</summary>
+    public void Replace(byte[] data) => m_Data = data;
 
     public bool Suits(Type wanted) =>
         type.IsAssignableTo(wanted) || (kind == AssetKind.Sprite && wanted == typeof(Texture));

@@ -22,7 +22,7 @@ internal static class AssetDecoder
                 AssetKind.Template => FromJson(json => new ObjectTemplate(new NodeTree(json, binder))),
                 AssetKind.Scene => FromJson(json => new SceneAsset(new NodeTree(json, binder))),
                 AssetKind.Config => FromJson(json => ConfigAsset.Read(json, binder)),
-                AssetKind.Sprite => SpriteData.Read(name, entry.Data),
+                AssetKind.Sprite => SpriteData.Read(name, entry.Data, binder.FindAsset),
                 AssetKind.Sound => AudioClip.FromWav(name, entry.Data),
                 AssetKind.Text => new TextAsset(entry.Data.ToArray()),
                 _ => throw new InvalidDataException("It is of an unknown kind."),

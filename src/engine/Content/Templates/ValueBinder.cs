@@ -28,6 +28,9 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
             : throw new ContentException($"There is no {declared.Name} called {name}.");
     }
 
+    /// <summary>An asset by name, from where this binder looks for them.</summary>
+    public object? FindAsset(string name) => findAsset(name);
+
     /// <summary>The path names the value in an error.</summary>
     public ValueMaker Bind(Type type, JsonElement stored, string path)
     {
@@ -123,7 +126,7 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
         object? asset = findAsset(name);
         if (asset is Sprite sprite && type == typeof(Texture))
         {
-            asset = sprite.Texture;
+            asset = sprite.AsTexture;
         }
 
         return type.IsInstanceOfType(asset)

@@ -51,7 +51,7 @@ public class Image : Graphic
     internal override Sprite? ShownSprite => Sprite;
 
     internal override bool IsOpaque =>
-        Sprite is { Texture.IsOpaque: true } && Fill == FillMode.None && !KeepAspect && Color.A * Tint.A >= 1f && !UsesMesh;
+        Sprite is { IsOpaque: true } && Fill == FillMode.None && !KeepAspect && Color.A * Tint.A >= 1f && !UsesMesh;
 
     private protected override bool CanDrawPlainly => !IsWedge;
 

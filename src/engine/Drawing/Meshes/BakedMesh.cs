@@ -7,9 +7,17 @@ internal sealed class BakedMesh : IDisposable
 {
     public SKVertices? Vertices { get; private set; }
 
+    /// <summary>The area in the mesh's own coordinates, y down.</summary>
+    public SKRect Bounds { get; private set; }
+
+    /// <summary>Counts the bakes.</summary>
+    public int Version { get; private set; }
+
     public void Bake(Mesh mesh, Texture texture)
     {
         Dispose();
+        Version++;
+        Bounds = SKRect.Empty;
         int count = mesh.Indices.Count;
         if (count == 0)
         {
@@ -32,6 +40,8 @@ internal sealed class BakedMesh : IDisposable
         }
 
         Vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, pixels, colors);
+        float left = positions.Min(p => p.X), top = positions.Min(p => p.Y);
+        Bounds = new SKRect(left, top, positions.Max(p => p.X), positions.Max(p => p.Y));
     }
 
     public void Dispose()

@@ -11,6 +11,23 @@ public static class ScreenCapture
         return picture;
     }
 
+    /// <summary>
+    /// The screen drawn the plain way, each patch a call of its own and tints as colour filters: what batched drawing
+    /// must look like.
+    /// </summary>
+    public static Texture TakeUnbatched(float scale = 1f)
+    {
+        Painter.Batches = false;
+        try
+        {
+            return Take(scale);
+        }
+        finally
+        {
+            Painter.Batches = true;
+        }
+    }
+
     /// <summary>One area of the screen.</summary>
     public static Texture Take(Rect screenArea)
     {

@@ -22,4 +22,16 @@ public sealed class Sprite(
     public Vector2 Size => Rect.Size / Density;
 
     public bool HasBorder => Border != default;
+
+    /// <summary>Whether nothing shows through it; a sprite that is a whole picture takes the picture's word.</summary>
+    internal bool IsOpaque
+    {
+        get => field || (IsWhole && Texture.IsOpaque);
+        init;
+    }
+
+    /// <summary>The sprite as a picture of its own; one that is an area of a page is copied out of it once.</summary>
+    public Texture AsTexture => IsWhole ? Texture : field ??= Texture.Crop(Rect);
+
+    private bool IsWhole => Rect == new Rect(0f, 0f, Texture.Width, Texture.Height);
 }

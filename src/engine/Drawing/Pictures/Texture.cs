@@ -16,15 +16,19 @@ public class Texture : Asset, IDisposable
     // How far a ready-made small copy may be enlarged; a card that springs open overshoots by less.
     private const float MaxEnlargement = 1.15f;
 
+    private static long s_Made;
+
     private ReadOnlyMemory<byte> m_Png;
     private SKImage? m_Image;
     private SKBitmap? m_Pixels;
     private SKShader? m_Shader;
+    private SKShader? m_PlainShader;
     private Texture? m_Half;
 
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height)
     {
+        Id = Interlocked.Increment(ref s_Made);
         Width = Math.Max(width, 1);
         Height = Math.Max(height, 1);
     }
@@ -35,6 +39,12 @@ public class Texture : Asset, IDisposable
     public int Width { get; }
     public int Height { get; }
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Tells this picture from every other that the process has made.</summary>
+    internal long Id { get; }
+
+    /// <summary>Counts the changes of its content.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>Whether neighbouring pixels are blended when the picture is scaled.</summary>
     public bool Smooth { get; set { field = value; DropShader(); } } = true;
@@ -66,6 +76,12 @@ public class Texture : Asset, IDisposable
             return m_Shader ??= Image?.ToShader(edge, edge, Sampling);
         }
     }
+
+    /// <summary>The picture in its own pixels, edges held, blended as <see cref="Smooth"/> says, without mipmaps.</summary>
+    internal SKShader? PlainShader => m_PlainShader ??= Image?.ToShader(
+        SKShaderTileMode.Clamp,
+        SKShaderTileMode.Clamp,
+        new SKSamplingOptions(Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest));
 
     private SKBitmap Pixels
     {
@@ -265,6 +281,7 @@ public class Texture : Asset, IDisposable
     // What was stored no longer shows this picture.
     private void NoteChange()
     {
+        Version++;
         DropImage();
         SmallCopy?.Dispose();
         (m_Png, SmallCopy) = (default, null);
@@ -281,6 +298,7 @@ public class Texture : Asset, IDisposable
     private void DropShader()
     {
         m_Shader?.Dispose();
-        m_Shader = null;
+        m_PlainShader?.Dispose();
+        (m_Shader, m_PlainShader) = (null, null);
     }
 }

@@ -13,12 +13,22 @@ internal sealed class Painter
     private readonly SKPaint m_Paint = new();
     private readonly SKRoundRect m_RoundRect = new();
     private readonly Dictionary<SKColor, SKColorFilter> m_Filters = [];
+    private readonly QuadBatch m_Batch = new();
+    private readonly SKPaint m_BatchPaint = new();
     private SKCanvas m_Canvas = null!;
     private SKRect m_Viewport;
     private Matrix3x2 m_Outer;
     private Matrix3x2 m_SurfaceToDevice;
     private Matrix3x2 m_Matrix;
     private SKColor m_FilterKey = SKColors.White;
+    private FrameChanges? m_Changes;
+
+    // A digest of the clips in force, by the level of each save, so that each drawable's record includes its clips.
+    private readonly List<ulong> m_States = [];
+    private ulong m_State;
+
+    /// <summary>Whether runs of one picture are drawn in one call; without, each patch is a call of its own.</summary>
+    internal static bool Batches { get; set; } = true;
 
     public View View
     {
@@ -62,16 +72,63 @@ internal sealed class Painter
 
     private bool IsUpright => MathF.Abs(m_Matrix.M12) + MathF.Abs(m_Matrix.M21) < 1e-4f;
 
-    public void Begin(SKCanvas canvas, SKRect viewport)
+    /// <summary>Starts a pass; with changes given, every call is noted there, for a host that draws only what changed.</summary>
+    public void Begin(SKCanvas canvas, SKRect viewport, FrameChanges? changes = null)
     {
-        (m_Canvas, m_Viewport) = (canvas, viewport);
+        (m_Canvas, m_Viewport, m_Changes, m_State) = (canvas, viewport, changes, 0);
         SKMatrix outer = canvas.TotalMatrix;
         m_Outer = new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
     }
 
-    public int Save() => m_Canvas.Save();
+    public int Save()
+    {
+        int level = m_Canvas.Save();
+        while (m_States.Count <= level)
+        {
+            m_States.Add(0);
+        }
 
-    public void Restore(int level) => m_Canvas.RestoreToCount(level);
+        m_States[level] = m_State;
+        return level;
+    }
+
+    public void Restore(int level)
+    {
+        Flush();
+        m_Canvas.RestoreToCount(level);
+        if (level < m_States.Count)
+        {
+            m_State = m_States[level];
+        }
+    }
+
+    /// <summary>Starts noting the calls of one drawable.</summary>
+    public void BeginItem() => m_Changes?.BeginItem(m_State);
+
+    /// <summary>Ends the note of the drawable.</summary>
+    public void EndItem() => m_Changes?.EndItem();
+
+    /// <summary>Covers the pass's viewport with a colour.</summary>
+    public void FillViewport(Color color)
+    {
+        Flush();
+        m_Canvas.DrawColor(color.ToSkia(), SKBlendMode.SrcOver);
+        if (m_Changes is { } changes)
+        {
+            changes.Mix((ulong)(uint)color.ToSkia());
+            changes.Reach(m_Canvas.TotalMatrix.MapRect(m_Viewport));
+        }
+    }
+
+    /// <summary>Draws what is waiting in the batch. Anything that changes the canvas but the matrix comes after this.</summary>
+    public void Flush()
+    {
+        if (!m_Batch.IsEmpty)
+        {
+            m_Batch.Flush(m_Canvas, m_BatchPaint);
+            m_Canvas.SetMatrix(m_Matrix.ToSkia());
+        }
+    }
 
     /// <summary>Goes on in the coordinates of a node.</summary>
     public void Enter(Transform node) => Enter(View.PlaneOf(node));
@@ -105,11 +162,17 @@ internal sealed class Painter
 
     public void FillRect(Rect rect, Color color)
     {
+        Flush();
         SetFilter(Color.White);
         m_Paint.Color = (color * Tint).ToSkia();
         m_Paint.IsAntialias = !IsUpright;
         m_Canvas.DrawRect(rect.ToSkia(), m_Paint);
         m_Paint.IsAntialias = false;
+        if (m_Changes is { } changes)
+        {
+            changes.Mix((ulong)(uint)m_Paint.Color);
+            changes.Reach(Bounds(QuadBatch.Corners.Of(rect.ToSkia(), m_Matrix)));
+        }
     }
 
     public void DrawWhole(Texture texture, Rect target, Color color) =>
@@ -118,13 +181,44 @@ internal sealed class Painter
     public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color)
     {
         // Choosing the size here is far cheaper than leaving it to each pixel, above all without a graphics card.
-        if (patches.IsEmpty || texture.ForScale(ScaleOf(patches[0])).Image is not { } image)
+        Texture shown = texture.ForScale(patches.IsEmpty ? 1f : ScaleOf(patches[0]));
+        if (patches.IsEmpty || shown.Image is not { } image)
         {
             return;
         }
 
-        SetColor(color);
         var toImage = SKMatrix.CreateScale((float)image.Width / texture.Width, (float)image.Height / texture.Height);
+        if (m_Changes is { } changes)
+        {
+            Note(changes, shown, color * Tint);
+            foreach (Patch patch in patches)
+            {
+                changes.Mix(patch.Source.ToSkia());
+                changes.Reach(Bounds(QuadBatch.Corners.Of(patch.Target.ToSkia(), m_Matrix)));
+            }
+        }
+
+        if (Batches && !Grey && shown.PlainShader is { } shader)
+        {
+            // A tint is the colour of the quads, which lets sprites of every colour share a call.
+            SKBlendMode blend = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            if (!m_Batch.Takes(shader, blend))
+            {
+                Flush();
+            }
+
+            m_Batch.Begin(shader, blend);
+            SKColor tint = (color * Tint).ToSkia();
+            foreach (Patch patch in patches)
+            {
+                m_Batch.Add(QuadBatch.Corners.Of(patch.Target.ToSkia(), m_Matrix), toImage.MapRect(patch.Source.ToSkia(texture)), tint);
+            }
+
+            return;
+        }
+
+        Flush();
+        SetColor(color);
         var sampling = new SKSamplingOptions(texture.Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
         foreach (Patch patch in patches)
         {
@@ -136,7 +230,15 @@ internal sealed class Painter
     {
         if (mesh.Vertices is not null && texture.Shader is { } shader)
         {
+            Flush();
             SetColor(color);
+            if (m_Changes is { } changes)
+            {
+                Note(changes, texture, color * Tint);
+                changes.Mix((ulong)mesh.Version);
+                changes.Reach(m_Canvas.TotalMatrix.MapRect(mesh.Bounds));
+            }
+
             m_Paint.Shader = shader;
             m_Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, m_Paint);
             m_Paint.Shader = null;
@@ -148,12 +250,40 @@ internal sealed class Painter
     {
         if (texture.Image is { } image)
         {
+            Flush();
             SetColor(Color.White);
+            if (m_Changes is { } changes)
+            {
+                Note(changes, texture, Tint);
+                for (int i = 0; i < places.Length; i++)
+                {
+                    SKRotationScaleMatrix place = places[i];
+                    var copy = new Matrix3x2(place.SCos, place.SSin, -place.SSin, place.SCos, place.TX, place.TY) * m_Matrix;
+                    changes.Mix((ulong)(uint)colors[i]);
+                    changes.Reach(Bounds(QuadBatch.Corners.Of(SKRect.Create(sources[i].Size), copy)));
+                }
+            }
+
             m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, m_Paint);
         }
     }
 
     private static float Length(float x, float y) => MathF.Sqrt(x * x + y * y);
+
+    private static SKRect Bounds(in QuadBatch.Corners corners) => new(
+        MathF.Min(MathF.Min(corners.TopLeft.X, corners.TopRight.X), MathF.Min(corners.BottomRight.X, corners.BottomLeft.X)),
+        MathF.Min(MathF.Min(corners.TopLeft.Y, corners.TopRight.Y), MathF.Min(corners.BottomRight.Y, corners.BottomLeft.Y)),
+        MathF.Max(MathF.Max(corners.TopLeft.X, corners.TopRight.X), MathF.Max(corners.BottomRight.X, corners.BottomLeft.X)),
+        MathF.Max(MathF.Max(corners.TopLeft.Y, corners.TopRight.Y), MathF.Max(corners.BottomRight.Y, corners.BottomLeft.Y)));
+
+    /// <summary>Notes the picture, its content, the colour and the way of blending of a call.</summary>
+    private void Note(FrameChanges changes, Texture texture, Color color)
+    {
+        changes.Mix((ulong)texture.Id);
+        changes.Mix((ulong)texture.Version);
+        changes.Mix((ulong)(uint)color.ToSkia());
+        changes.Mix((ulong)((Additive ? 1 : 0) + (Grey ? 2 : 0) + (texture.Smooth ? 4 : 0)));
+    }
 
     private static SKColorFilter MakeFilter(SKColor key)
     {
@@ -191,6 +321,17 @@ internal sealed class Painter
 
     private void Clip(Rect rect, float radius, SKClipOperation operation)
     {
+        Flush();
+        if (m_Changes is not null)
+        {
+            SKRect device = m_Canvas.TotalMatrix.MapRect(rect.ToSkia());
+            m_State = FrameChanges.Mix(m_State, (ulong)operation);
+            m_State = FrameChanges.Mix(m_State, ((ulong)BitConverter.SingleToUInt32Bits(device.Left) << 32) | BitConverter.SingleToUInt32Bits(device.Top));
+            m_State = FrameChanges.Mix(m_State, ((ulong)BitConverter.SingleToUInt32Bits(device.Right) << 32) | BitConverter.SingleToUInt32Bits(device.Bottom));
+            m_State = FrameChanges.Mix(m_State, BitConverter.SingleToUInt32Bits(radius * m_Matrix.M11));
+            m_Changes.Mix(m_State);
+        }
+
         if (radius <= 0f)
         {
             m_Canvas.ClipRect(rect.ToSkia(), operation, antialias: !IsUpright);

@@ -57,12 +57,7 @@ public sealed class StageRenderer : StageSystem
     {
         if (Stage.Runtime.Host.Surface is { } surface)
         {
-            if (Stage == Stage.Runtime.Game)
-            {
-                Stage.Runtime.Find<DrawingWarmup>()?.DrawUnder(surface);
-            }
-
-            Draw(surface, SKRect.Create(Screen.Width, Screen.Height));
+            Draw(surface, SKRect.Create(Screen.Width, Screen.Height), Stage.Runtime.GetOrCreate<FrameChanges>());
         }
     }
 
@@ -138,7 +133,7 @@ public sealed class StageRenderer : StageSystem
         }
     }
 
-    private void Draw(SKCanvas canvas, SKRect viewport)
+    private void Draw(SKCanvas canvas, SKRect viewport, FrameChanges? changes = null)
     {
         Collect();
         foreach (Camera camera in m_Cameras)
@@ -155,11 +150,11 @@ public sealed class StageRenderer : StageSystem
         {
             if (camera.Target is null)
             {
-                DrawPass(camera, canvas, viewport);
+                DrawPass(camera, canvas, viewport, changes);
             }
         }
 
-        DrawPass(null, canvas, viewport);
+        DrawPass(null, canvas, viewport, changes);
     }
 
     /// <summary>The topmost drawable that a camera shows opaque over the whole screen.</summary>
@@ -184,13 +179,15 @@ public sealed class StageRenderer : StageSystem
 
     private void DrawToTarget(Camera camera) => camera.Target?.Redraw((canvas, area) => DrawPass(camera, canvas, area));
 
-    private void DrawPass(Camera? camera, SKCanvas canvas, SKRect viewport)
+    private void DrawPass(Camera? camera, SKCanvas canvas, SKRect viewport, FrameChanges? changes = null)
     {
         Painter painter = m_Painter ??= new Painter();
-        painter.Begin(canvas, viewport);
+        painter.Begin(canvas, viewport, changes);
         if (camera is { Background.A: > 0f })
         {
-            canvas.DrawColor(camera.Background.ToSkia(), SKBlendMode.SrcOver);
+            painter.BeginItem();
+            painter.FillViewport(camera.Background);
+            painter.EndItem();
         }
 
         var views = new ViewCache(camera);
@@ -217,7 +214,9 @@ public sealed class StageRenderer : StageSystem
                 ApplyMasks(painter, mask);
             }
 
+            painter.BeginItem();
             DrawOne(painter, item);
+            painter.EndItem();
         }
 
         painter.Restore(level);

@@ -64,7 +64,7 @@ public sealed class AsyncTexture : Behaviour
     private void OnResLoadFinish(bool success, IRes res)
     {
         // Packed art comes as sprites, downloaded pictures as textures.
-        if (success && res.name == m_TexturePath && (res.asset as Texture ?? (res.asset as Sprite)?.Texture) is { } texture)
+        if (success && res.name == m_TexturePath && (res.asset as Texture ?? (res.asset as Sprite)?.AsTexture) is { } texture)
         {
             Show(texture);
         }

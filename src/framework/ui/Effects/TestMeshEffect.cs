@@ -16,14 +16,18 @@ public sealed class TestMeshEffect : MeshEffect
         }
 
         Rect area = Rect.FromCorners(mesh.Vertices[bottomLeft].Position.XY(), mesh.Vertices[topRight].Position.XY());
+
+        // The image may be an area of a larger picture, whose corners the first quad holds.
+        Rect picture = Rect.FromCorners(mesh.Vertices[bottomLeft].Uv, mesh.Vertices[topRight].Uv);
         var share = new Vector2(1f / m_CountX, 1f / m_CountY);
         mesh.Clear();
         for (int y = 0; y < m_CountY; y++)
         {
             for (int x = 0; x < m_CountX; x++)
             {
-                var uv = new Rect(new Vector2(x, y) * share, share);
-                mesh.AddRect(new Rect(area.Min + uv.Min * area.Size, share * area.Size), uv, Color.White);
+                var cell = new Rect(new Vector2(x, y) * share, share);
+                var uv = new Rect(picture.Min + cell.Min * picture.Size, cell.Size * picture.Size);
+                mesh.AddRect(new Rect(area.Min + cell.Min * area.Size, share * area.Size), uv, Color.White);
             }
         }
     }

@@ -1,0 +1,220 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Norvex.Engine;
+
+/// <summary>
+/// What each drawable drew in this frame and in the last, as a digest of its calls and the device pixels they
+/// reach, so that a host can draw again only where the screen changed, and present nothing when it did not.
+/// </summary>
+public sealed class FrameChanges
+{
+    // More areas than this are merged, since each is a clip of its own and costs more than the pixels it spares.
+    private const int MaxAreas = 6;
+
+    // Blending reaches a little beyond a quad's edge, and a turned one is smoothed across a pixel.
+    private const int Margin = 2;
+
+    private const ulong Seed = 0x9E3779B97F4A7C15UL;
+
+    private List<Item> m_Items = [];
+    private List<Item> m_Last = [];
+    private ulong m_Hash = Seed;
+    private SKRect m_Bounds = SKRect.Empty;
+    private bool m_IsInItem;
+    private bool m_IsWhole = true;
+
+    /// <summary>Has the next frame drawn whole, as after a resize, an expose or a restore.</summary>
+    public void Invalidate() => m_IsWhole = true;
+
+    /// <summary>Starts a frame's record. Calls before the first drawable count towards it.</summary>
+    public void BeginFrame()
+    {
+        (m_Items, m_Last) = (m_Last, m_Items);
+        m_Items.Clear();
+        (m_Hash, m_Bounds, m_IsInItem) = (Seed, SKRect.Empty, false);
+    }
+
+    /// <summary>
+    /// Fills the list with the areas of the device that differ from the last frame, within the whole; empty when
+    /// nothing does.
+    /// </summary>
+    public void Take(List<SKRectI> areas, SKRectI whole)
+    {
+        areas.Clear();
+        EndItem();
+        if (m_IsWhole)
+        {
+            m_IsWhole = false;
+            areas.Add(whole);
+            return;
+        }
+
+        if (m_Items.Count == m_Last.Count)
+        {
+            for (int i = 0; i < m_Items.Count; i++)
+            {
+                if (m_Items[i].Hash != m_Last[i].Hash)
+                {
+                    Add(areas, m_Items[i].Bounds, whole);
+                    Add(areas, m_Last[i].Bounds, whole);
+                }
+            }
+
+            return;
+        }
+
+        // Something came or went: what lies between the runs that are alike at either end has changed.
+        int start = 0;
+        while (start < m_Items.Count && start < m_Last.Count && m_Items[start].Hash == m_Last[start].Hash)
+        {
+            start++;
+        }
+
+        int end = 0;
+        while (end < m_Items.Count - start && end < m_Last.Count - start && m_Items[^(end + 1)].Hash == m_Last[^(end + 1)].Hash)
+        {
+            end++;
+        }
+
+        for (int i = start; i < m_Items.Count - end; i++)
+        {
+            Add(areas, m_Items[i].Bounds, whole);
+        }
+
+        for (int i = start; i < m_Last.Count - end; i++)
+        {
+            Add(areas, m_Last[i].Bounds, whole);
+        }
+    }
+
+    /// <summary>Starts the record of one drawable, under clips that the state stands for.</summary>
+    internal void BeginItem(ulong state)
+    {
+        EndItem();
+        (m_Hash, m_IsInItem) = (Seed, true);
+        Mix(state);
+    }
+
+    internal void EndItem()
+    {
+        if (m_IsInItem)
+        {
+            m_Items.Add(new Item(m_Hash, m_Bounds));
+            (m_Hash, m_Bounds, m_IsInItem) = (Seed, SKRect.Empty, false);
+        }
+    }
+
+    /// <summary>Folds a value into a digest.</summary>
+    internal static ulong Mix(ulong hash, ulong value) => (BitOperations.RotateLeft(hash ^ (value * 0xC2B2AE3D27D4EB4FUL), 31) * Seed) + 1;
+
+    internal void Mix(ulong value) => m_Hash = Mix(m_Hash, value);
+
+    internal void Mix(float value) => Mix((ulong)BitConverter.SingleToUInt32Bits(value));
+
+    internal void Mix(SKRect rect)
+    {
+        Mix(rect.Left);
+        Mix(rect.Top);
+        Mix(rect.Right);
+        Mix(rect.Bottom);
+    }
+
+    internal void Mix(in SKMatrix matrix)
+    {
+        Mix(matrix.ScaleX);
+        Mix(matrix.SkewX);
+        Mix(matrix.TransX);
+        Mix(matrix.SkewY);
+        Mix(matrix.ScaleY);
+        Mix(matrix.TransY);
+    }
+
+    /// <summary>Notes device pixels that the drawable reaches.</summary>
+    internal void Reach(SKRect device)
+    {
+        if (!m_IsInItem)
+        {
+            return;
+        }
+
+        Mix(device);
+        m_Bounds = m_Bounds.IsEmpty ? device : SKRect.Union(m_Bounds, device);
+    }
+
+    /// <summary>Notes that the drawable may reach anywhere.</summary>
+    internal void ReachEverywhere() => Reach(SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f));
+
+    private static void Add(List<SKRectI> areas, SKRect bounds, SKRectI whole)
+    {
+        if (bounds.IsEmpty)
+        {
+            return;
+        }
+
+        SKRect reach = SKRect.Intersect(bounds, whole);
+        if (reach.IsEmpty)
+        {
+            return;
+        }
+
+        var area = SKRectI.Intersect(
+            new SKRectI(
+                (int)MathF.Floor(reach.Left) - Margin,
+                (int)MathF.Floor(reach.Top) - Margin,
+                (int)MathF.Ceiling(reach.Right) + Margin,
+                (int)MathF.Ceiling(reach.Bottom) + Margin),
+            whole);
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        areas.Add(area);
+
+        // Overlapping areas become one; beyond the most that is worth clipping to, the pair that wastes least.
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int i = 0; i < areas.Count && !merged; i++)
+            {
+                for (int j = i + 1; j < areas.Count && !merged; j++)
+                {
+                    if (areas[i].IntersectsWith(areas[j]))
+                    {
+                        Merge(areas, i, j);
+                        merged = true;
+                    }
+                }
+            }
+        }
+
+        while (areas.Count > MaxAreas)
+        {
+            (int best, int other, long waste) = (0, 1, long.MaxValue);
+            for (int i = 0; i < areas.Count; i++)
+            {
+                for (int j = i + 1; j < areas.Count; j++)
+                {
+                    long grown = Area(SKRectI.Union(areas[i], areas[j])) - Area(areas[i]) - Area(areas[j]);
+                    if (grown < waste)
+                    {
+                        (best, other, waste) = (i, j, grown);
+                    }
+                }
+            }
+
+            Merge(areas, best, other);
+        }
+    }
+
+    private static void Merge(List<SKRectI> areas, int i, int j)
+    {
+        areas[i] = SKRectI.Union(areas[i], areas[j]);
+        areas.RemoveAt(j);
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    private readonly record struct Item(ulong Hash, SKRect Bounds);
+}

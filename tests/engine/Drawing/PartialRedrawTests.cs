@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Plumbrix.Tests;
+
+/// <summary>A picture kept from frame to frame and drawn again only where something changed, against a whole one.</summary>
+public class PartialRedrawTests
+{
+    private static readonly SKImageInfo s_Screen = new(180, 320, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    [Fact]
+    public void DrawingOnlyWhatChangedLooksLikeDrawingTheWholeFrame() => Isolated.Game(
+        run =>
+        {
+            run.StartPlaying();
+            using var screen = new KeptScreen(run);
+            run.DropAt(-100);
+            screen.Frames(90, "the board, a ball falling");
+            Image tinted = NodeFinder.ActiveNodes.SelectMany(node => node.SceneObject.Behaviours).OfType<Image>()
+                .First(image => image is { IsShowing: true, Sprite: not null });
+            screen.Frames(10, "a picture tinted", frame => tinted.Color = Color.Lerp(Color.White, Color.Red, frame / 10f));
+            run.Open("RulePanel");
+            screen.Frames(40, "a pop-up opening");
+            run.Open("CreditJackpotPanel");
+            screen.Frames(90, "the jackpot's lights");
+            Assert.True(screen.Skipped > 0, "Every frame was drawn, though some changed nothing.");
+            Assert.True(screen.Partial > 0, "No frame was drawn in part.");
+        },
+        settings: """{ "AppConfig": { "m_IsGuideActive": false } }""");
+
+    /// <summary>Does what the window does, and holds each frame against the same frame drawn whole.</summary>
+    private sealed class KeptScreen(TestRun run) : IDisposable
+    {
+        private readonly SKSurface m_Kept = SKSurface.Create(s_Screen);
+        private readonly SKSurface m_Whole = SKSurface.Create(s_Screen);
+        private readonly SKPictureRecorder m_Recorder = new();
+        private readonly FrameChanges m_Changes = run.Runtime.GetOrCreate<FrameChanges>();
+        private readonly List<SKRectI> m_Areas = [];
+
+        public int Skipped { get; private set; }
+        public int Partial { get; private set; }
+
+        public void Frames(int count, string what, Action<int>? change = null)
+        {
+            for (int frame = 0; frame < count; frame++)
+            {
+                change?.Invoke(frame);
+                m_Changes.BeginFrame();
+                SKCanvas canvas = m_Recorder.BeginRecording(SKRect.Create(s_Screen.Width, s_Screen.Height));
+                canvas.Clear(SKColors.Black);
+                canvas.Scale(s_Screen.Width / 720f);
+                run.Host.Surface = canvas;
+                run.Frame();
+                run.Host.Surface = null;
+                using SKPicture picture = m_Recorder.EndRecording();
+
+                m_Changes.Take(m_Areas, SKRectI.Create(s_Screen.Width, s_Screen.Height));
+                Skipped += m_Areas.Count == 0 ? 1 : 0;
+                Partial += m_Areas.Count > 0 && m_Areas[0].Size != new SKSizeI(s_Screen.Width, s_Screen.Height) ? 1 : 0;
+                foreach (SKRectI area in m_Areas)
+                {
+                    m_Kept.Canvas.Save();
+                    m_Kept.Canvas.ClipRect(area);
+                    m_Kept.Canvas.DrawPicture(picture);
+                    m_Kept.Canvas.Restore();
+                }
+
+                m_Whole.Canvas.DrawPicture(picture);
+                SKRectI? unlike = Unlike();
+                Assert.True(unlike is null, $"Frame {frame} of {what} differs from the whole frame at {unlike}, drawn in {string.Join(' ', m_Areas)}.");
+            }
+        }
+
+        private SKRectI? Unlike()
+        {
+            using SKImage kept = m_Kept.Snapshot(), whole = m_Whole.Snapshot();
+            using SKPixmap a = kept.PeekPixels(), b = whole.PeekPixels();
+            ReadOnlySpan<uint> x = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(a.GetPixelSpan());
+            ReadOnlySpan<uint> y = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(b.GetPixelSpan());
+            SKRectI? box = null;
+            for (int i = 0; i < x.Length; i++)
+            {
+                if (!IsRounding(x[i], y[i]))
+                {
+                    var pixel = SKRectI.Create(i % s_Screen.Width, i / s_Screen.Width, 1, 1);
+                    box = box is { } some ? SKRectI.Union(some, pixel) : pixel;
+                }
+            }
+
+            return box;
+        }
+
+        // Under a clip the processor's blending takes other paths, which round each of the layers a step apart; a
+        // picture that missed a change is off by far more.
+        private static bool IsRounding(uint a, uint b)
+        {
+            for (int shift = 0; shift < 32; shift += 8)
+            {
+                if (Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF)) > 4)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        public void Dispose()
+        {
+            m_Recorder.Dispose();
+            m_Kept.Dispose();
+            m_Whole.Dispose();
+        }
+    }
+}

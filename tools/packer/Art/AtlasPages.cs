@@ -1,0 +1,178 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using SkiaSharp;
+
+namespace Plumbrix.Packer;
+
+/// <summary>
+/// Gathers each bundle's sprites onto a few shared pages, so that drawing them takes few pictures. A sprite keeps its
+/// pixels; only where they are stored changes. Dense art gets a second page at a pixel to the unit, laid out alike,
+/// so that the smaller copy of each sprite sits at the same share of its page.
+/// </summary>
+internal static class AtlasPages
+{
+    /// <summary>A side of a page in dense pixels.</summary>
+    public const int PageSide = 2048;
+
+    // Blank pixels that each sprite's edge is stretched across, so that blending at its rim never reaches a neighbour.
+    private const int Padding = 2;
+
+    private const int LengthOffset = 7 * sizeof(float);
+
+    /// <summary>Moves the sprites of each bundle onto pages, and returns the pages as assets of their own.</summary>
+    public static List<PackedAsset> Lay(IEnumerable<PackedAsset> assets, PackCache cache)
+    {
+        List<PackedAsset> pages = [];
+        foreach (var bundle in assets.Where(a => a is { Kind: AssetKind.Sprite, Bundle: not null }).GroupBy(a => a.Bundle!))
+        {
+            var stored = bundle.OrderBy(sprite => sprite.Name, StringComparer.Ordinal).Select(Stored.Read).ToList();
+            foreach (var ratio in stored.Where(sprite => sprite.Ratio > 0).GroupBy(sprite => sprite.Ratio))
+            {
+                pages.AddRange(LayOut(bundle.Key, [.. ratio], ratio.Key, pages.Count, cache));
+            }
+        }
+
+        return pages;
+    }
+
+    private static IEnumerable<PackedAsset> LayOut(string bundle, List<Stored> sprites, int ratio, int numbered, PackCache cache)
+    {
+        int side = PageSide / ratio;
+        List<(ShelfPacker Packer, List<(Stored Sprite, int X, int Y)> Places)> sheets = [];
+
+        // Tall ones first, which leaves the fewest gaps.
+        foreach (Stored sprite in sprites.OrderByDescending(sprite => sprite.Small.Height).ThenBy(sprite => sprite.Asset.Name, StringComparer.Ordinal))
+        {
+            int w = sprite.Small.Width + (2 * Padding), h = sprite.Small.Height + (2 * Padding);
+            if (w > side || h > side)
+            {
+                continue;
+            }
+
+            (int X, int Y)? place = null;
+            foreach (var sheet in sheets)
+            {
+                if ((place = sheet.Packer.Add(w, h)) is { } found)
+                {
+                    sheet.Places.Add((sprite, found.X, found.Y));
+                    break;
+                }
+            }
+
+            if (place is null)
+            {
+                var packer = new ShelfPacker(side, side);
+                var (x, y) = packer.Add(w, h)!.Value;
+                sheets.Add((packer, [(sprite, x, y)]));
+            }
+        }
+
+        // A sprite that shares its page with no other gains nothing, and stays as it was.
+        foreach (var (packer, places) in sheets.Where(sheet => sheet.Places.Count > 1))
+        {
+            string name = $"{Path.GetFileName(bundle)}AtlasPage{numbered++}";
+            int width = places.Max(p => p.X + p.Sprite.Small.Width + (2 * Padding));
+            int height = packer.UsedHeight;
+            string key = $"atlas {ratio} {width} {height} " + string.Join(' ', places.Select(p => $"{p.X},{p.Y},{p.Sprite.Hash}"));
+            byte[] page = cache.GetOrMake(key, () => PagePair(places, width, height, ratio));
+            var asset = new PackedAsset(name, bundle, AssetKind.Sprite, typeof(Sprite), places[0].Sprite.Asset.Source, _ => page);
+            asset.Build();
+            foreach (var (sprite, x, y) in places)
+            {
+                var area = new Rect(
+                    ratio * (x + Padding),
+                    (ratio * height) - (ratio * (y + Padding)) - sprite.Dense.Height,
+                    sprite.Dense.Width,
+                    sprite.Dense.Height);
+                sprite.Asset.Replace(SpriteData.WriteOnPage(name, area, sprite.IsOpaque, sprite.Density, sprite.Border, sprite.Pivot));
+
+                // Whatever takes the sprite along, into another bundle or the built-in resources, takes its page too.
+                sprite.Asset.Uses.Add(asset);
+            }
+
+            yield return asset;
+        }
+    }
+
+    private static byte[] PagePair(List<(Stored Sprite, int X, int Y)> places, int width, int height, int ratio)
+    {
+        byte[] Page(int scale, Func<Stored, SKBitmap> picture)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(width * scale, height * scale, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Transparent);
+            foreach (var (sprite, x, y) in places)
+            {
+                Extrude(surface.Canvas, picture(sprite), scale * (x + Padding), scale * (y + Padding), scale * Padding);
+            }
+
+            using SKPixmap pixels = surface.PeekPixels();
+            using SKData png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 4))!;
+            return png.ToArray();
+        }
+
+        byte[] dense = Page(ratio, sprite => sprite.Dense);
+        byte[] small = ratio > 1 ? Page(1, sprite => sprite.Small) : [];
+        return SpriteData.Write(dense, small, 1f, default, new Vector2(0.5f));
+    }
+
+    /// <summary>Draws a picture with its outermost pixels repeated across the padding round it.</summary>
+    private static void Extrude(SKCanvas canvas, SKBitmap picture, int x, int y, int padding)
+    {
+        using SKImage image = SKImage.FromBitmap(picture);
+        int w = picture.Width, h = picture.Height;
+        var nearest = new SKSamplingOptions(SKFilterMode.Nearest);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        ReadOnlySpan<(SKRectI Source, SKRect Target)> parts =
+        [
+            (SKRectI.Create(0, 0, w, h), SKRect.Create(x, y, w, h)),
+            (SKRectI.Create(0, 0, 1, h), SKRect.Create(x - padding, y, padding, h)),
+            (SKRectI.Create(w - 1, 0, 1, h), SKRect.Create(x + w, y, padding, h)),
+            (SKRectI.Create(0, 0, w, 1), SKRect.Create(x, y - padding, w, padding)),
+            (SKRectI.Create(0, h - 1, w, 1), SKRect.Create(x, y + h, w, padding)),
+            (SKRectI.Create(0, 0, 1, 1), SKRect.Create(x - padding, y - padding, padding, padding)),
+            (SKRectI.Create(w - 1, 0, 1, 1), SKRect.Create(x + w, y - padding, padding, padding)),
+            (SKRectI.Create(0, h - 1, 1, 1), SKRect.Create(x - padding, y + h, padding, padding)),
+            (SKRectI.Create(w - 1, h - 1, 1, 1), SKRect.Create(x + w, y + h, padding, padding)),
+        ];
+        foreach (var (source, target) in parts)
+        {
+            canvas.DrawImage(image, source, target, nearest, paint);
+        }
+    }
+
+    /// <summary>A sprite as it was built alone: its header, its dense picture and its copy at a pixel to the unit.</summary>
+    private sealed class Stored
+    {
+        private Stored(PackedAsset asset, byte[] data)
+        {
+            Asset = asset;
+            ReadOnlySpan<float> header = MemoryMarshal.Cast<byte, float>(data.AsSpan(0, LengthOffset));
+            (Density, Border, Pivot) = (header[0], new Insets(header[1], header[2], header[3], header[4]), new Vector2(header[5], header[6]));
+            int length = BitConverter.ToInt32(data, LengthOffset);
+            int start = LengthOffset + sizeof(int);
+            Dense = SKBitmap.Decode(data.AsSpan(start, length)) ?? throw asset.Source.Error($"The sprite {asset.Name} holds no picture.");
+            Small = data.Length > start + length ? SKBitmap.Decode(data.AsSpan(start + length)) ?? Dense : Dense;
+            Hash = Convert.ToHexStringLower(SHA256.HashData(data));
+            using SKPixmap pixels = Dense.PeekPixels();
+            IsOpaque = pixels.ComputeIsOpaque();
+
+            // Only where the dense picture is a whole multiple of the small one does a page pair line up exactly.
+            int ratio = Dense.Width / Small.Width;
+            Ratio = Dense.Width == ratio * Small.Width && Dense.Height == ratio * Small.Height ? ratio : 0;
+        }
+
+        public PackedAsset Asset { get; }
+        public float Density { get; }
+        public Insets Border { get; }
+        public Vector2 Pivot { get; }
+        public SKBitmap Dense { get; }
+        public SKBitmap Small { get; }
+        public string Hash { get; }
+        public bool IsOpaque { get; }
+
+        /// <summary>Dense pixels to small ones; zero when the two do not line up and the sprite stays alone.</summary>
+        public int Ratio { get; }
+
+        public static Stored Read(PackedAsset asset) => new(asset, asset.Data);
+    }
+}
