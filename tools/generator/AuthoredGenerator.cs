@@ -124,14 +124,13 @@ public sealed class AuthoredGenerator : IIncrementalGenerator
             .Append("    internal static global::Norvex.Engine.AuthoredMember[] ").Append(TableName(type)).Append("() =>\n    [\n");
         foreach (var member in members)
         {
-            var memberType = (member is IFieldSymbol field ? field.Type : ((IPropertySymbol)member).Type)
-                .WithNullableAnnotation(NullableAnnotation.NotAnnotated)
-                .ToDisplayString(Shell.Qualified);
+            var declared = member is IFieldSymbol field ? field.Type : ((IPropertySymbol)member).Type;
+            var memberType = declared.WithNullableAnnotation(NullableAnnotation.NotAnnotated).ToDisplayString(Shell.Qualified);
             text.Append("        new(typeof(").Append(typeName).Append("), ").Append(Shell.Literal(member.Name))
                 .Append(", typeof(").Append(memberType).Append("),\n")
                 .Append("            static target => ").Append(target).Append('.').Append(member.Name).Append(",\n")
                 .Append("            static (target, value) => ").Append(target).Append('.').Append(member.Name)
-                .Append(" = (").Append(memberType).Append(")value!),\n");
+                .Append(" = (").Append(Shell.CastTo(declared)).Append(")value!),\n");
         }
 
         return text.Append("    ];\n").ToString();

@@ -3,7 +3,8 @@ using Microsoft.CodeAnalysis;
 
 namespace Plumbrix.Generator;
 
-/// <summary>Writes, for every saved record and each record kept inside one, the members of its JSON form.</summary>
+/// <summary>Writes, for every saved record, every reply read from JSON and each record kept inside one, the members of
+/// its JSON form.</summary>
 /// <remarks>
 /// The members are those the save files have always had: public read-write properties, then public fields, each
 /// as declared, less big numbers and those marked not saved.
@@ -13,6 +14,9 @@ public sealed class RecordGenerator : IIncrementalGenerator
 {
     private const string HandlerName = "Norvex.DataDirtyHandler";
     private const string NotSavedName = "Norvex.NotSavedAttribute";
+
+    // A big amount is saved through its text member; loading the number itself would overwrite it with zero.
+    private const string BigNumberName = "Norvex.BigInteger";
 
     public void Initialize(IncrementalGeneratorInitializationContext context) =>
         context.RegisterSourceOutput(context.CompilationProvider, static (context, compilation) => Write(context, compilation));
@@ -26,7 +30,9 @@ public sealed class RecordGenerator : IIncrementalGenerator
 
         var notSaved = compilation.GetTypeByMetadataName(NotSavedName);
         var pending = new Queue<INamedTypeSymbol>(TypesOf(compilation.Assembly.GlobalNamespace)
-            .Where(type => !type.IsAbstract && Shell.DerivesFrom(type, handler)));
+            .Where(type => !type.IsAbstract && Shell.DerivesFrom(type, handler))
+            .Concat(ReplyTypes.In(compilation).SelectMany(RecordsIn)
+                .Where(type => SymbolEqualityComparer.Default.Equals(type.ContainingAssembly, compilation.Assembly))));
         var done = new HashSet<INamedTypeSymbol>(SymbolEqualityComparer.Default);
         var holders = new StringBuilder();
         var entries = new List<string>();
@@ -49,9 +55,10 @@ public sealed class RecordGenerator : IIncrementalGenerator
                 .Select(member => Diagnostic.Create(
                     Problems.BadRecordMember, member.Locations.FirstOrDefault(), type.ToDisplayString(), member.Name))
                 .ToList();
-            if (members.Select(member => member.ContainingType).Distinct(SymbolEqualityComparer.Default).Count() > 1)
+            if (Shell.DerivesFrom(type, handler)
+                && members.Select(member => member.ContainingType).Distinct(SymbolEqualityComparer.Default).Count() > 1)
             {
-                // Inherited members would come in an order that the files do not fix.
+                // Inherited members would come in an order that the save files do not fix.
                 problems.Add(Diagnostic.Create(
                     Problems.BadRecordMember, type.Locations.FirstOrDefault(), type.ToDisplayString(), "(inherited members)"));
             }
@@ -118,19 +125,19 @@ public sealed class RecordGenerator : IIncrementalGenerator
         }
     }
 
-    /// <summary>Public read-write properties, then public fields, of the type and its bases.</summary>
+    /// <summary>Public read-write properties, then public fields, of the type and its bases, those of the bases first.</summary>
     private static IEnumerable<ISymbol> MembersOf(INamedTypeSymbol type, INamedTypeSymbol? notSaved)
     {
         var chain = new List<INamedTypeSymbol>();
         for (var current = type; current != null && current.SpecialType != SpecialType.System_Object; current = current.BaseType)
         {
-            chain.Add(current);
+            chain.Insert(0, current);
         }
 
         bool Saved(ISymbol member) =>
             member.DeclaredAccessibility == Accessibility.Public
             && !member.GetAttributes().Any(a => SymbolEqualityComparer.Default.Equals(a.AttributeClass, notSaved))
-            && TypeOf(member).ToDisplayString() != "System.Numerics.BigInteger";
+            && TypeOf(member).ToDisplayString() != BigNumberName;
 
         var properties = chain.SelectMany(link => link.GetMembers().OfType<IPropertySymbol>())
             .Where(p => !p.IsStatic && !p.IsIndexer && p.Name != "Item"
@@ -190,14 +197,15 @@ public sealed class RecordGenerator : IIncrementalGenerator
         foreach (var member in members)
         {
             var memberType = TypeOf(member);
-            var cast = memberType.WithNullableAnnotation(NullableAnnotation.NotAnnotated).ToDisplayString(Shell.Qualified);
+            var plain = memberType.WithNullableAnnotation(NullableAnnotation.NotAnnotated).ToDisplayString(Shell.Qualified);
+            var cast = Shell.CastTo(memberType);
             var owner = member.IsStatic ? typeName
                 : type.IsValueType ? $"global::System.Runtime.CompilerServices.Unsafe.Unbox<{typeName}>(record)"
                 : $"(({typeName})record)";
             var allowsNull = memberType.IsReferenceType
                 ? memberType.NullableAnnotation != NullableAnnotation.NotAnnotated
                 : memberType.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T;
-            text.Append("        new(").Append(Shell.Literal(member.Name)).Append(", typeof(").Append(cast).Append("),\n")
+            text.Append("        new(").Append(Shell.Literal(member.Name)).Append(", typeof(").Append(plain).Append("),\n")
                 .Append("            static record => ").Append(owner).Append('.').Append(member.Name).Append(",\n")
                 .Append("            static (record, value) => ").Append(owner).Append('.').Append(member.Name)
                 .Append(" = (").Append(cast).Append(")value!,\n")

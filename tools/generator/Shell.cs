@@ -12,6 +12,10 @@ internal static class Shell
 
     public static readonly SymbolDisplayFormat Qualified = SymbolDisplayFormat.FullyQualifiedFormat;
 
+    /// <summary>A type to cast to: its own "?" dropped, those of its type arguments kept.</summary>
+    public static string CastTo(ITypeSymbol type) => type.WithNullableAnnotation(NullableAnnotation.NotAnnotated)
+        .ToDisplayString(Qualified.AddMiscellaneousOptions(SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier));
+
     /// <summary>The type and every type around it, outermost first.</summary>
     public static IEnumerable<INamedTypeSymbol> Chain(INamedTypeSymbol type)
     {

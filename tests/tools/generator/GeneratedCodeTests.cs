@@ -49,7 +49,7 @@ public class GeneratedCodeTests
         "PBX006 Sample.Pile.count is saved")]
     public void ATypeWithoutGeneratedCodeFailsTheBuildByName(string source, string error)
     {
-        var errors = Build(Usings + source);
+        var (errors, _) = Build(Usings + source);
 
         if (error == "")
         {
@@ -64,13 +64,34 @@ public class GeneratedCodeTests
     [Fact]
     public void ARowWithoutTheGeneratorIsAnErrorAboutThatRow()
     {
-        var errors = Build(Usings + "[TableFile(\"fruit\")] public sealed class Fruit : TableRow<Fruit, int>;", generate: false);
+        var (errors, _) = Build(Usings + "[TableFile(\"fruit\")] public sealed class Fruit : TableRow<Fruit, int>;", generate: false);
 
         Assert.Contains(errors, found => found.StartsWith("CS0534 'Fruit'", StringComparison.Ordinal));
     }
 
-    /// <summary>The errors of the generators and of the compiler over what they wrote, as "ID message".</summary>
-    private static List<string> Build(string source, bool generate = true)
+    [Fact]
+    public void RepliesReadThroughTheProjectsOwnGenericMethodsAreCovered()
+    {
+        var (errors, generated) = Build(Usings + """
+            public sealed class Reply { public int code; public Inner? inner { get; set; } }
+            public sealed class Inner { public List<string> names = []; }
+            public sealed class Unread { public int code; }
+            public static class Client
+            {
+                public static T? Parse<T>(string json) => RecordJson.Read<T>(json);
+                public static T? Fetch<T>(string json) { T? Local() => Parse<T>(json); return Local(); }
+                public static void Use() => Fetch<List<Reply>>("[]");
+            }
+            """);
+
+        Assert.Empty(errors);
+        Assert.Contains("typeof(global::Sample.Reply)", generated);
+        Assert.Contains("typeof(global::Sample.Inner)", generated);
+        Assert.DoesNotContain("typeof(global::Sample.Unread)", generated);
+    }
+
+    /// <summary>The errors of the generators and of the compiler over what they wrote, as "ID message"; and what they wrote.</summary>
+    private static (List<string> Errors, string Generated) Build(string source, bool generate = true)
     {
         var references = AppDomain.CurrentDomain.GetAssemblies()
             .Where(assembly => !assembly.IsDynamic && assembly.Location != "")
@@ -81,16 +102,19 @@ public class GeneratedCodeTests
             references,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         IEnumerable<Diagnostic> found = [];
+        var written = "";
         if (generate)
         {
             CSharpGeneratorDriver.Create(new RowGenerator(), new AuthoredGenerator(), new RecordGenerator())
                 .WithUpdatedParseOptions(new CSharpParseOptions(LanguageVersion.Preview))
                 .RunGeneratorsAndUpdateCompilation(compilation, out var generated, out var problems);
+            written = string.Concat(generated.SyntaxTrees.Skip(1).Select(tree => tree.ToString()));
             (compilation, found) = ((CSharpCompilation)generated, problems);
         }
 
-        return [.. found.Concat(compilation.GetDiagnostics())
+        List<string> errors = [.. found.Concat(compilation.GetDiagnostics())
             .Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error)
             .Select(diagnostic => $"{diagnostic.Id} {diagnostic.GetMessage(System.Globalization.CultureInfo.InvariantCulture)}")];
+        return (errors, written);
     }
 }

@@ -16,7 +16,10 @@ public sealed record RecordMember(
     public static void Register(Type type, Func<RecordMember[]> members) => s_Generated[type] = members;
 
     /// <summary>The type's public read-write properties and then its public fields, each as declared.</summary>
-    /// <remarks>Saved records come with the members the build wrote; the replies of servers are still looked at.</remarks>
+    /// <remarks>
+    /// Saved records and what the project reads from JSON come with the members the build wrote. Only a type read
+    /// through another assembly's generic method, which the build of the caller cannot see into, is looked at.
+    /// </remarks>
     internal static RecordMember[] AllOf(Type type) => s_Tables.GetOrAdd(type, Describe);
 
     private static RecordMember[] Describe(Type type)
