@@ -85,7 +85,7 @@ public sealed class AuthoredGenerator : IIncrementalGenerator
         var table = Table(type, members);
         if (outside)
         {
-            var holder = "AuthoredOf_" + Mangle(type);
+            var holder = "AuthoredOf_" + Shell.Mangle(type.ToDisplayString());
             var source = Shell.Header + "namespace Norvex.Engine.Generated;\n"
                 + $"internal static class {holder}\n{{\n{table}}}\n";
             return new(new Output(hintName, source, []), Arguments(type, $"global::Norvex.Engine.Generated.{holder}"));
@@ -143,26 +143,11 @@ public sealed class AuthoredGenerator : IIncrementalGenerator
             return;
         }
 
-        var text = new StringBuilder(Shell.Header)
-            .Append("namespace Norvex.Engine.Generated;\n")
-            .Append("internal static class AuthoredRegistry_").Append(Mangle(assembly)).Append("\n{\n")
-            .Append("    // Runs as the assembly loads, before any template of its types can be read.\n")
-            .Append("#pragma warning disable CA2255\n")
-            .Append("    [global::System.Runtime.CompilerServices.ModuleInitializer]\n")
-            .Append("#pragma warning restore CA2255\n")
-            .Append("    internal static void Register()\n    {\n");
-        foreach (var entry in entries.OrderBy(entry => entry, StringComparer.Ordinal))
-        {
-            text.Append("        global::Norvex.Engine.AuthoredMembers.Register(").Append(entry).Append(");\n");
-        }
-
-        context.AddSource("AuthoredRegistry.g.cs", text.Append("    }\n}\n").ToString());
+        var registry = Shell.Registry(
+            "AuthoredRegistry_" + Shell.Mangle(assembly), "global::Norvex.Engine.AuthoredMembers.Register", entries.OfType<string>());
+        context.AddSource("AuthoredRegistry.g.cs", Shell.Header + "namespace Norvex.Engine.Generated;\n" + registry);
     }
 
-    private static string Mangle(ISymbol symbol) => Mangle(symbol.ToDisplayString());
-
-    private static string Mangle(string name) =>
-        new([.. name.Select(character => char.IsLetterOrDigit(character) ? character : '_')]);
 
     private sealed record Described(Output Output, string? Registration);
 }

@@ -69,7 +69,7 @@ public sealed class RecordGenerator : IIncrementalGenerator
                 continue;
             }
 
-            var holder = "RecordOf_" + new string([.. type.ToDisplayString().Select(c => char.IsLetterOrDigit(c) ? c : '_')]);
+            var holder = "RecordOf_" + Shell.Mangle(type.ToDisplayString());
             holders.Append(Table(type, holder, members));
             entries.Add($"typeof({type.ToDisplayString(Shell.Qualified)}), {holder}.Members");
             foreach (var inner in members.Select(TypeOf).SelectMany(RecordsIn))
@@ -86,21 +86,9 @@ public sealed class RecordGenerator : IIncrementalGenerator
             return;
         }
 
-        var text = new StringBuilder(Shell.Header)
-            .Append("namespace Norvex.Generated;\n")
-            .Append(holders)
-            .Append("internal static class RecordRegistry\n{\n")
-            .Append("    // Runs as the assembly loads, before any record of its types can be read or written.\n")
-            .Append("#pragma warning disable CA2255\n")
-            .Append("    [global::System.Runtime.CompilerServices.ModuleInitializer]\n")
-            .Append("#pragma warning restore CA2255\n")
-            .Append("    internal static void Register()\n    {\n");
-        foreach (var entry in entries.OrderBy(entry => entry, StringComparer.Ordinal))
-        {
-            text.Append("        global::Norvex.RecordMember.Register(").Append(entry).Append(");\n");
-        }
-
-        context.AddSource("SavedRecords.g.cs", text.Append("    }\n}\n").ToString());
+        var registry = Shell.Registry(
+            "RecordRegistry_" + Shell.Mangle(compilation.AssemblyName ?? ""), "global::Norvex.RecordMember.Register", entries);
+        context.AddSource("SavedRecords.g.cs", Shell.Header + "namespace Norvex.Generated;\n" + holders + registry);
     }
 
     private static IEnumerable<INamedTypeSymbol> TypesOf(INamespaceOrTypeSymbol container)

@@ -80,6 +80,28 @@ internal static class Shell
         return false;
     }
 
+    /// <summary>A name made of letters, digits and underscores alone.</summary>
+    public static string Mangle(string name) =>
+        new([.. name.Select(character => char.IsLetterOrDigit(character) ? character : '_')]);
+
+    /// <summary>A class whose module initializer hands each entry to the register call, as the assembly loads.</summary>
+    public static string Registry(string className, string register, IEnumerable<string> entries)
+    {
+        var text = new StringBuilder()
+            .Append("internal static class ").Append(className).Append("\n{\n")
+            .Append("    // Runs before any code of the assembly, and so before anything asks what its types hold.\n")
+            .Append("#pragma warning disable CA2255\n")
+            .Append("    [global::System.Runtime.CompilerServices.ModuleInitializer]\n")
+            .Append("#pragma warning restore CA2255\n")
+            .Append("    internal static void Register()\n    {\n");
+        foreach (var entry in entries.OrderBy(entry => entry, StringComparer.Ordinal))
+        {
+            text.Append("        ").Append(register).Append('(').Append(entry).Append(");\n");
+        }
+
+        return text.Append("    }\n}\n").ToString();
+    }
+
     /// <summary>The text of a string for C# source.</summary>
     public static string Literal(string text) => SymbolDisplay.FormatLiteral(text, quote: true);
 
