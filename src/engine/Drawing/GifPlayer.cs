@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Norvex.Engine;
 
 /// <summary>Loops an animated GIF in the raw image of its node, which it fits into the parent.</summary>
-public class GifPlayer : Behaviour
+public partial class GifPlayer : Behaviour
 {
     private const int MaxSide = 2048;
 

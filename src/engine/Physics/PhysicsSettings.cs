@@ -1,7 +1,7 @@
 namespace Norvex.Engine;
 
 /// <summary>Lets a scene choose its gravity.</summary>
-public sealed class PhysicsSettings : Behaviour
+public sealed partial class PhysicsSettings : Behaviour
 {
     [Authored] private Vector2 m_Gravity = new(0f, -9.81f);
 

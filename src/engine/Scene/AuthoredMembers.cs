@@ -1,22 +1,31 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Norvex.Engine;
 
-/// <summary>One field or property marked <see cref="AuthoredAttribute"/>.</summary>
+/// <summary>One field or property marked <see cref="AuthoredAttribute"/>, with accessors written at build time.</summary>
 public sealed record AuthoredMember(
-    MemberInfo Info, Type Type, Func<object, object?> GetValue, Action<object, object?> SetValue)
-{
-    public string Name => Info.Name;
-}
-
-/// <summary>Finds the authored members of a type, inherited private ones included.</summary>
-public static class AuthoredMembers
+    Type DeclaringType, string Name, Type Type, Func<object, object?> GetValue, Action<object, object?> SetValue)
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>The field or property itself, for the tools that ask how it is declared.</summary>
+    public MemberInfo Info =>
+        DeclaringType.GetField(Name, Declared) ?? (MemberInfo?)DeclaringType.GetProperty(Name, Declared)
+        ?? throw new MissingMemberException(DeclaringType.Name, Name);
+}
+
+/// <summary>Finds the authored members of a type, inherited private ones included.</summary>
+/// <remarks>Each assembly registers the members its types declare as it loads; nothing is looked up by reflection.</remarks>
+public static class AuthoredMembers
+{
+    private static readonly ConcurrentDictionary<Type, Func<AuthoredMember[]>> s_Declared = new();
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> s_ByType = new();
+
+    /// <summary>Tells what a type declares; called by the code that the build writes.</summary>
+    public static void Register(Type type, Func<AuthoredMember[]> declared) => s_Declared[type] = declared;
 
     /// <summary>All of them, those of base classes first.</summary>
     public static IReadOnlyList<AuthoredMember> Of(Type type) => s_ByType.GetOrAdd(type, Collect);
@@ -34,19 +43,9 @@ public static class AuthoredMembers
 
     private static AuthoredMember[] Collect(Type type)
     {
-        List<AuthoredMember> members = type.BaseType is { } baseType ? [.. Of(baseType)] : [];
-        foreach (FieldInfo field in type.GetFields(Declared).Where(IsAuthored))
-        {
-            members.Add(new(field, field.FieldType, field.GetValue, field.SetValue));
-        }
-
-        foreach (PropertyInfo property in type.GetProperties(Declared).Where(IsAuthored))
-        {
-            members.Add(new(property, property.PropertyType, property.GetValue, property.SetValue));
-        }
-
-        return [.. members];
+        // A type can be named by a template before any code of its assembly has run, and so before it registered.
+        RuntimeHelpers.RunModuleConstructor(type.Module.ModuleHandle);
+        IReadOnlyList<AuthoredMember> inherited = type.BaseType is { } baseType ? Of(baseType) : [];
+        return s_Declared.TryGetValue(type, out Func<AuthoredMember[]>? declared) ? [.. inherited, .. declared()] : [.. inherited];
     }
-
-    private static bool IsAuthored(MemberInfo member) => member.IsDefined(typeof(AuthoredAttribute), inherit: false);
 }

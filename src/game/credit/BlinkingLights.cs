@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Lights two chains of bulbs in turn, as on a fairground.</summary>
-public sealed class BlinkingLights : Behaviour
+public sealed partial class BlinkingLights : Behaviour
 {
     private const float IDLE_SECONDS = 0.6f;
     private const float HURRIED_SECONDS = 0.15f;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>A credit screen that fills the display and is left by its back button or the back key.</summary>
-public abstract class CreditPagePanel : AbstractPanel
+public abstract partial class CreditPagePanel : AbstractPanel
 {
     [Authored] private Button m_BtnBack = null!;
 

@@ -112,7 +112,7 @@ public class SceneTests
         }
     });
 
-    private sealed class Probe : Behaviour
+    internal sealed class Probe : Behaviour
     {
         public List<string> Calls { get; } = [];
 

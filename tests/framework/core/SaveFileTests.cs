@@ -158,7 +158,7 @@ public class SaveFileTests
         public static string FilePath => dataFilePath;
     }
 
-    private sealed class Root : IDataClass
+    internal sealed class Root : IDataClass
     {
         public string strCoins = "";
         public ItemPairHandler items = new();

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Plumbrix.Tests;
 
-public class DataTableTests
+public partial class DataTableTests
 {
     private const string FruitHeader = "a\tb\tc\nint\tstring\tfloat\nId\tName\tMass\n";
 
@@ -121,7 +121,7 @@ public class DataTableTests
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
     [TableFile("fruit")]
-    private sealed class Fruit : TableRow<Fruit, int>
+    private sealed partial class Fruit : TableRow<Fruit, int>
     {
         [Column] public string name { get; private set; } = "";
 

@@ -147,7 +147,19 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
                 items[i] = makers[i](null, nodes);
             }
 
-            return listType is null ? items : Activator.CreateInstance(listType, [items]);
+            if (listType is null)
+            {
+                return items;
+            }
+
+            // Filled one by one: handing the array to the list's constructor would compile a stub to call it.
+            IList list = (IList)Activator.CreateInstance(listType)!;
+            foreach (object? item in items)
+            {
+                list.Add(item);
+            }
+
+            return list;
         };
     }
 }

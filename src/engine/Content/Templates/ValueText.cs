@@ -85,7 +85,13 @@ public static class ValueText
         }
 
         MethodInfo? parse = type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]);
-        return parse?.ReturnType.IsAssignableTo(type) == true ? text => parse.Invoke(null, [text]) : null;
+        if (parse?.ReturnType.IsAssignableTo(type) != true)
+        {
+            return null;
+        }
+
+        // A delegate calls it directly, where Invoke would compile a stub to call it.
+        return parse.ReturnType.IsValueType ? text => parse.Invoke(null, [text]) : parse.CreateDelegate<Func<string, object?>>();
     }
 
     private static object? ParseEnum(Type type, string text)

@@ -1,7 +1,7 @@
 namespace Norvex.Engine;
 
 /// <summary>A shader and the values that it reads. One that is stored as an asset names only its shader.</summary>
-public sealed class Material(Shader? shader) : ConfigAsset
+public sealed partial class Material(Shader? shader) : ConfigAsset
 {
     private readonly Dictionary<string, Vector4> m_Values = [];
 

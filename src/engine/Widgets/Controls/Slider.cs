@@ -1,7 +1,7 @@
 namespace Norvex.Engine;
 
 /// <summary>A value in a range, shown from left to right. Without a handle it only shows, like a progress bar.</summary>
-public class Slider : Control, IPressListener, IDragListener
+public partial class Slider : Control, IPressListener, IDragListener
 {
     [Authored] private float m_Value;
 

@@ -1,7 +1,7 @@
 namespace Norvex.Engine;
 
 /// <summary>A handle that slides in its parent. The value runs from 0 at the left or bottom, unless reversed.</summary>
-public class ScrollBar : Control, IPressListener, IDragListener
+public partial class ScrollBar : Control, IPressListener, IDragListener
 {
     private const float SmallestHandle = 0.06f;
 

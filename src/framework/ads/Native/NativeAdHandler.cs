@@ -3,7 +3,7 @@ using Listener = System.Action<Norvex.INativeAdHandler>;
 namespace Norvex;
 
 /// <summary>The base of a platform's native ad: it keeps the state and tells the bound views what has arrived.</summary>
-public class NativeAdHandler : Behaviour, INativeAdHandler
+public partial class NativeAdHandler : Behaviour, INativeAdHandler
 {
     [Authored] protected string m_AdUnitID = "";
 

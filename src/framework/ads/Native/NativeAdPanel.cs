@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Holds a native ad. It opens with the ad's name and, optionally, whether to load a fresh one.</summary>
-public sealed class NativeAdPanel : AbstractPanel
+public sealed partial class NativeAdPanel : AbstractPanel
 {
     [Authored] private NativeAdView m_NativeAdView = null!;
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Lays out a native ad in whichever of its elements the template has, with a spinner until there is one.</summary>
-public sealed class NativeAdView : Behaviour
+public sealed partial class NativeAdView : Behaviour
 {
     private readonly TimerSlot m_Timer = new();
 

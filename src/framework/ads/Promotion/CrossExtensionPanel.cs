@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Lists the apps of the app table.</summary>
-public sealed class CrossExtensionPanel : AbstractPopupPanel
+public sealed partial class CrossExtensionPanel : AbstractPopupPanel
 {
     [Authored] private USimpleListView m_ListView = null!;
     [Authored] private Button m_BtnClose = null!;

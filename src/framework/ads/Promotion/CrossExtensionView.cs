@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows one app of the app table, in whichever of its elements the template has.</summary>
-public sealed class CrossExtensionView : Behaviour
+public sealed partial class CrossExtensionView : Behaviour
 {
     [Authored] private NetImageView? m_IconImage = null;
     [Authored] private NetImageView? m_PreviewImage = null;

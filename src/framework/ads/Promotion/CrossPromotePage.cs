@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The promotion panel's page for a GIF.</summary>
-public sealed class CrossPromotePage : Behaviour
+public sealed partial class CrossPromotePage : Behaviour
 {
     [Authored] private GifPlayer m_GifPlayer = null!;
     [Authored] private Button m_PlayButton = null!;

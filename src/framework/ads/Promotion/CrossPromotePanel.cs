@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Plays the <see cref="CrossPromoteUnit"/> that it is opened with.</summary>
-public sealed class CrossPromotePanel : AbstractPopupPanel
+public sealed partial class CrossPromotePanel : AbstractPopupPanel
 {
     [Authored] private CrossPromotePage m_CrossPage = null!;
     [Authored] private VideoPlayerPage m_VideoPage = null!;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The promotion panel's page for a video, which plays muted.</summary>
-public sealed class VideoPlayerPage : Behaviour
+public sealed partial class VideoPlayerPage : Behaviour
 {
     [Authored] private IVideoPlayer m_Player = null!;
     [Authored] private Button m_ConfirmButton = null!;

@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>One ad unit of one platform.</summary>
 [TableFile("ad_config", DuplicateLogName = "TDConfigTable")]
-public sealed class TDAdConfig : TableRow<TDAdConfig, string>
+public sealed partial class TDAdConfig : TableRow<TDAdConfig, string>
 {
     private DateTime m_BirthDayTime;
 

@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>The layout of the mix interface whose name is the row's id.</summary>
 [TableFile("ad_native_view")]
-public sealed class TDAdNativeView : TableRow<TDAdNativeView, string>
+public sealed partial class TDAdNativeView : TableRow<TDAdNativeView, string>
 {
     [Column] public string layoutName { get; private set; } = "";
 

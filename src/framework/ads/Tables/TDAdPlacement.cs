@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>A place in the game where an ad may appear.</summary>
 [TableFile("ad_placement")]
-public sealed class TDAdPlacement : TableRow<TDAdPlacement, string>
+public sealed partial class TDAdPlacement : TableRow<TDAdPlacement, string>
 {
     [Column] public string adInterface0 { get; private set; } = "";
 

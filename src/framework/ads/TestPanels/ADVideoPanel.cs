@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>For developers: loads and shows each rewarded-video unit, and counts the shows by platform.</summary>
-public sealed class ADVideoPanel : AbstractPanel
+public sealed partial class ADVideoPanel : AbstractPanel
 {
     private const string VIDEO = "Reward0";
 

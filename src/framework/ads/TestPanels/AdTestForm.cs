@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The controls for one kind of ad in the <see cref="AdTestPanel"/>.</summary>
-public sealed class AdTestForm : Behaviour
+public sealed partial class AdTestForm : Behaviour
 {
     [Authored] private InputField m_Input = null!;
     [Authored] private Button m_ShowButton = null!;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>For developers: a choice of adapters, a form for each kind of ad, and the way to the banner test.</summary>
-public sealed class AdTestPanel : AbstractPanel
+public sealed partial class AdTestPanel : AbstractPanel
 {
     [Authored] private Button m_BtnClose = null!;
     [Authored] private Button m_BtnNativeBanner = null!;

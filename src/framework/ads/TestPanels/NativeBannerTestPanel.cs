@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Norvex;
 
 /// <summary>For developers: shows a banner in a view that can be moved about.</summary>
-public sealed class NativeBannerTestPanel : AbstractPanel
+public sealed partial class NativeBannerTestPanel : AbstractPanel
 {
     private const string Banner_Name = "LeardBanner";
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>One unit's row in the <see cref="ADVideoPanel"/>.</summary>
-public sealed class VideoItem : Behaviour
+public sealed partial class VideoItem : Behaviour
 {
     [Authored] private Button m_RequestButton = null!;
     [Authored] private Button m_ShowButton = null!;

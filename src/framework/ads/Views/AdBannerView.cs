@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows a placement's banner centred on its node, and sizes the node to match.</summary>
-public sealed class AdBannerView : Behaviour, IAdInterfaceEventListener
+public sealed partial class AdBannerView : Behaviour, IAdInterfaceEventListener
 {
     [Authored] private string m_AdPlacementName = "";
     [Authored] private bool m_IsDynamicPosition = false;

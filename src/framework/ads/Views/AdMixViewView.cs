@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows a placement's mix ad over a screen, and tries again a few times when none is ready.</summary>
-public sealed class AdMixViewView : Behaviour, IAdInterfaceEventListener
+public sealed partial class AdMixViewView : Behaviour, IAdInterfaceEventListener
 {
     private const float TALL_SCREEN_RATIO = 2f;
 

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Norvex;
 
 /// <summary>The two texts behind the cipher of the save files. Files open only with the pair that wrote them.</summary>
-public sealed class SaveConfig : ConfigAsset
+public sealed partial class SaveConfig : ConfigAsset
 {
     private static SaveConfig? s_Instance;
 

@@ -102,7 +102,19 @@ internal static class RecordJsonReader
             items.SetValue(Read(item, itemType), index);
         }
 
-        return type.IsArray ? items : (IList)Activator.CreateInstance(listType, [items])!;
+        if (type.IsArray)
+        {
+            return items;
+        }
+
+        // Filled one by one: handing the array to the list's constructor would compile a stub to call it.
+        var list = (IList)Activator.CreateInstance(listType)!;
+        foreach (var item in items)
+        {
+            list.Add(item);
+        }
+
+        return list;
     }
 
     private static IDictionary ReadDictionary(JsonElement element, Type type)
@@ -133,7 +145,7 @@ internal static class RecordJsonReader
 
             // A null for a member that is declared never to be null counts as absent.
             var read = Read(value, member.Type);
-            if (read is not null || (member.Get(record) is not null && member.AllowsNull))
+            if (read is not null || (member.Get(record) is not null && member.AllowsNullOf()))
             {
                 member.Set(record, read);
             }

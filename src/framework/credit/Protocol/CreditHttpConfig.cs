@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The credit layer's addresses, keys and links. Without the asset every one of them is empty.</summary>
-public sealed class CreditHttpConfig : ConfigAsset
+public sealed partial class CreditHttpConfig : ConfigAsset
 {
     public const string CREDIT_HTTP_CONFIG_PATH = "Resources/Config/CreditHttpConfig";
 

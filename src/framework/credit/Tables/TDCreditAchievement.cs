@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 
 /// <summary>An achievement: a task that keeps its progress for ever.</summary>
 [TableFile("creditAchievement")]
-public sealed class TDCreditAchievement : TableRow<TDCreditAchievement, int>
+public sealed partial class TDCreditAchievement : TableRow<TDCreditAchievement, int>
 {
     [Column] public string serverId { get; private set; } = "";
 

@@ -5,7 +5,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A named constant of the credit layer.</summary>
 [TableFile("creditConst")]
-public sealed class TDCreditConst : TableRow<TDCreditConst, int>
+public sealed partial class TDCreditConst : TableRow<TDCreditConst, int>
 {
     [Column] public string key { get; private set; } = "";
     [Column] public string value { get; private set; } = "";

@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 
 /// <summary>One outcome of the egg draw. Its id must be its position in the file.</summary>
 [TableFile("creditDrawRule")]
-public sealed class TDCreditDrawRule : TableRow<TDCreditDrawRule, int>
+public sealed partial class TDCreditDrawRule : TableRow<TDCreditDrawRule, int>
 {
     [Column] public string tips { get; private set; } = "";
     [Column] public string type { get; private set; } = "";

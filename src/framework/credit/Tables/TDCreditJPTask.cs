@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A task that earns jackpot chances or pieces.</summary>
 [TableFile("creditJPTask")]
-public sealed class TDCreditJPTask : TableRow<TDCreditJPTask, int>
+public sealed partial class TDCreditJPTask : TableRow<TDCreditJPTask, int>
 {
     // The values of limitType.
     public const int LEVEL_TASK = 0;

@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A cell of the jackpot draw. Its id must be its position on the board.</summary>
 [TableFile("creditJackpotItem")]
-public sealed class TDCreditJackpotItem : TableRow<TDCreditJackpotItem, int>
+public sealed partial class TDCreditJackpotItem : TableRow<TDCreditJackpotItem, int>
 {
     private List<int>? m_ShotTimeList;
 

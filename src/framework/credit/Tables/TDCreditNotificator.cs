@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A daily notification, as keys of the credit language table.</summary>
 [TableFile("creditNotificator")]
-public sealed class TDCreditNotificator : TableRow<TDCreditNotificator, int>
+public sealed partial class TDCreditNotificator : TableRow<TDCreditNotificator, int>
 {
     [Column] public string title { get; private set; } = "";
     [Column] public string msg { get; private set; } = "";

@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A prize that jackpot pieces can be exchanged for.</summary>
 [TableFile("creditPrize")]
-public sealed class TDCreditPrize : TableRow<TDCreditPrize, int>
+public sealed partial class TDCreditPrize : TableRow<TDCreditPrize, int>
 {
     public const int PHONE_ID = 1;
     public const int COIN_BAG_ID = 2;

@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A day of the sign-in calendar; the id is the day's number.</summary>
 [TableFile("creditSign")]
-public sealed class TDCreditSign : TableRow<TDCreditSign, int>
+public sealed partial class TDCreditSign : TableRow<TDCreditSign, int>
 {
     /// <summary>The reward shown until the server announces its own.</summary>
     [Column] public int coinsCount { get; private set; }

@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A task that starts afresh every day.</summary>
 [TableFile("creditTask")]
-public sealed class TDCreditTask : TableRow<TDCreditTask, int>
+public sealed partial class TDCreditTask : TableRow<TDCreditTask, int>
 {
     [Column] public string serverId { get; private set; } = "";
 

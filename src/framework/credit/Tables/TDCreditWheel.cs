@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A slot of the lucky wheel.</summary>
 [TableFile("creditWheel")]
-public sealed class TDCreditWheel : TableRow<TDCreditWheel, int>
+public sealed partial class TDCreditWheel : TableRow<TDCreditWheel, int>
 {
     /// <summary>Key in the game's language table of the text shown after the spin.</summary>
     [Column] public string tips { get; private set; } = "";

@@ -5,7 +5,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A tier of the withdraw screen. Its id must be its position in the file.</summary>
 [TableFile("creditWithdraw")]
-public sealed class TDCreditWithdraw : TableRow<TDCreditWithdraw, int>
+public sealed partial class TDCreditWithdraw : TableRow<TDCreditWithdraw, int>
 {
     [Column] public string cash { get; private set; } = "";
     [Column] public int needPt { get; private set; }

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Keeps a bobbing hand over a node. Arguments: the node, an offset.</summary>
-public sealed class GuideHandPanel : AbstractPanel
+public sealed partial class GuideHandPanel : AbstractPanel
 {
     private const float BobSeconds = 1;
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Cuts a hole into a full-screen image, over a target's rectangle.</summary>
-public sealed class GuideHighlightMask : Behaviour
+public sealed partial class GuideHighlightMask : Behaviour
 {
     // A hair less than half, so that nothing behind the target shows at its edge.
     private const float HalfSize = 0.49f;

@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>One tutorial, and what starts it.</summary>
 [TableFile("guide", MissingKeyIsError = true)]
-public sealed class TDGuide : TableRow<TDGuide, int>
+public sealed partial class TDGuide : TableRow<TDGuide, int>
 {
     /// <summary>The triggers that must all be ready for the guide to start.</summary>
     [Column] public string? trigger { get; private set; }

@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>One step of a tutorial. Progress is told by comparing ids, so a guide's must grow in file order.</summary>
 [TableFile("guide_step", MissingKeyIsError = true)]
-public sealed class TDGuideStep : TableRow<TDGuideStep, int>
+public sealed partial class TDGuideStep : TableRow<TDGuideStep, int>
 {
     [Column] public int guideID { get; private set; }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Norvex;
 
 /// <summary>A set of clips that are taken by name, by position or at random.</summary>
-public sealed class AudioClipData : NamedAssetSet<AudioClip>
+public sealed partial class AudioClipData : NamedAssetSet<AudioClip>
 {
     [Authored] private List<AudioClip> m_AudioClips = [];
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A button that plays its own sound, or the default one, when it is clicked.</summary>
-public class SoundButton : Button
+public partial class SoundButton : Button
 {
     private static string? s_defaultClickSound;
     private static bool s_EnableSoundButton = true;

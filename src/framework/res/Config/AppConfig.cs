@@ -16,7 +16,7 @@ public enum APP_MODE
 }
 
 /// <summary>The framework's switches, as the build was made with them.</summary>
-public sealed class AppConfig : ConfigAsset
+public sealed partial class AppConfig : ConfigAsset
 {
     private static AppConfig? s_Instance;
 

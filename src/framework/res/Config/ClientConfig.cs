@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>What the game's own HTTP helpers send with every request.</summary>
-public sealed class ClientConfig : ConfigAsset
+public sealed partial class ClientConfig : ConfigAsset
 {
     private static ClientConfig? s_Instance;
 

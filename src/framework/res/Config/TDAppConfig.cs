@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>A key and its value in the app config table.</summary>
 [TableFile("app_config")]
-public sealed class TDAppConfig : TableRow<TDAppConfig, string>
+public sealed partial class TDAppConfig : TableRow<TDAppConfig, string>
 {
     [Column] public string value { get; private set; } = "";
 }

@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>A named value. Its key is the Key column; the Id column is only a row number.</summary>
 [TableFile("const")]
-public sealed class TDConst : KeyedRow<TDConst, string>
+public sealed partial class TDConst : KeyedRow<TDConst, string>
 {
     private int m_IntVal;
     private float m_FloatVal;

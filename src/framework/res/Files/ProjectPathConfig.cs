@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The configuration asset that names the project's folders and files.</summary>
-public sealed class ProjectPathConfig : ConfigAsset
+public sealed partial class ProjectPathConfig : ConfigAsset
 {
     public const string PROJECT_CONFIG_PATH = "Resources/Config/ProjectConfig";
     public const string DEFAULT_PROJECT_CONFIG_PATH = "Resources/Config/DefaultProjectConfig";

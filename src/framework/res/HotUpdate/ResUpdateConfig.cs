@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Where the resource server is. Both addresses end in '/', or are empty when there is none.</summary>
-public sealed class ResUpdateConfig : ConfigAsset
+public sealed partial class ResUpdateConfig : ConfigAsset
 {
     [Authored] private string m_ResWebUrl = "";
     [Authored] private string m_ZipWebUrl = "";

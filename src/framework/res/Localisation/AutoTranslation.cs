@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Fills a text from the language table, when it is created and whenever the language changes.</summary>
-public class AutoTranslation : Behaviour
+public partial class AutoTranslation : Behaviour
 {
     [Authored] private string m_Key = "";
     [Authored] private Text? m_Text;

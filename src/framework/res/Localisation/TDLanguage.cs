@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>One text of the language table.</summary>
 [TableFile("language", Optional = true)]
-public sealed class TDLanguage : TextRow<TDLanguage>
+public sealed partial class TDLanguage : TextRow<TDLanguage>
 {
     /// <summary>Reads by position, since translators name the two columns as they like.</summary>
     public override void ReadRow(DataStreamReader reader, int[] fieldIndex)

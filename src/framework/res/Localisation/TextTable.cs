@@ -5,7 +5,7 @@ namespace Norvex;
 
 /// <summary>A table of display texts, with one file for each language that has its own.</summary>
 public abstract class TextTable<TRow> : DataTable<TRow, string>
-    where TRow : TextRow<TRow>, new()
+    where TRow : TextRow<TRow>, ITableRowSchema, new()
 {
     /// <summary>The current language's own file when there is one, else the plain file.</summary>
     public static TDTableMetaData GetLanguageMetaData()

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A set of sprites that are found by name. The packer makes one of every art folder.</summary>
-public sealed class SpritesData : NamedAssetSet<Sprite>
+public sealed partial class SpritesData : NamedAssetSet<Sprite>
 {
     [Authored] private string m_AtlasName = "";
     [Authored] private List<Sprite> m_SpriteList = [];

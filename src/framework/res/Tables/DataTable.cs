@@ -1,17 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 
 namespace Norvex;
 
 /// <summary>The store behind every data table: the rows of one file, by key and in file order.</summary>
 public abstract class DataTable<TRow, TKey>
-    where TRow : KeyedRow<TRow, TKey>, new()
+    where TRow : KeyedRow<TRow, TKey>, ITableRowSchema, new()
     where TKey : notnull
 {
     private static readonly string s_RowName = typeof(TRow).Name;
 
-    private static readonly TableFileAttribute s_File = typeof(TRow).GetCustomAttribute<TableFileAttribute>()
-        ?? throw new InvalidOperationException($"{s_RowName} names no table file.");
+    private static readonly TableFileAttribute s_File = TRow.TableFile;
 
     private static readonly TDTableMetaData m_MetaData = new(Parse, s_File.Name);
     private static volatile Contents s_Contents = new();
@@ -38,7 +36,7 @@ public abstract class DataTable<TRow, TKey>
         try
         {
             var reader = new DataStreamReader(fileData ?? throw new FileNotFoundException("The table has no file."));
-            var fieldIndex = reader.GetFieldIndex(KeyedRow<TRow, TKey>.GetFieldHeadIndex());
+            var fieldIndex = reader.GetFieldIndex(TRow.GetFieldHeadIndex());
             for (var i = 0; i < reader.GetRowCount(); i++)
             {
                 var row = new TRow();

@@ -1,29 +1,20 @@
 namespace Norvex;
 
 /// <summary>One row of a data table, read into its <see cref="ColumnAttribute"/> properties.</summary>
+/// <remarks>The build writes the reading of each row class's columns; a class it cannot cover fails the build.</remarks>
 public abstract class KeyedRow<TRow, TKey>
     where TRow : KeyedRow<TRow, TKey>
     where TKey : notnull
 {
-    private static readonly TableColumn[] s_Columns = [.. TableColumn.Of(typeof(TRow))];
-
     /// <summary>What the table files the row under.</summary>
     protected internal abstract TKey RowKey { get; }
-
-    /// <summary>A new map from each column name that the class knows to its field index.</summary>
-    public static Dictionary<string, int> GetFieldHeadIndex() =>
-        s_Columns.Index().ToDictionary(entry => entry.Item.Name, entry => entry.Index);
 
     /// <summary>Reads the cursor's row, skipping the columns that the class does not know.</summary>
     public virtual void ReadRow(DataStreamReader reader, int[] fieldIndex)
     {
         for (var col = reader.MoreFieldOnRow(); col >= 0; col = reader.MoreFieldOnRow())
         {
-            if (s_Columns.ElementAtOrDefault(fieldIndex[col]) is { } column)
-            {
-                column.Read(reader, this);
-            }
-            else
+            if (!ReadField(reader, fieldIndex[col]))
             {
                 reader.SkipField();
             }
@@ -34,4 +25,7 @@ public abstract class KeyedRow<TRow, TKey>
     public virtual void Reset()
     {
     }
+
+    /// <summary>Reads the cursor's field into the field of that index; false, without reading, for any other index.</summary>
+    protected abstract bool ReadField(DataStreamReader reader, int field);
 }

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Loads a sprite by name into its sprite renderer.</summary>
-public sealed class AsyncSpriteRenderer : Behaviour
+public sealed partial class AsyncSpriteRenderer : Behaviour
 {
     [Authored] private SpriteRenderer? m_SpriteRenderer;
     [Authored, AssetName(typeof(Sprite))] private string? m_SpriteName;

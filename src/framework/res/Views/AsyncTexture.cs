@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows a texture that is loaded in the background, by resource name, in a raw image.</summary>
-public sealed class AsyncTexture : Behaviour
+public sealed partial class AsyncTexture : Behaviour
 {
     [Authored] private RawImage? m_RawImage;
     [Authored] private string? m_TexturePath;

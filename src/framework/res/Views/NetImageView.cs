@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows the picture at an address in its raw image.</summary>
-public class NetImageView : Behaviour
+public partial class NetImageView : Behaviour
 {
     [Authored] private RawImage? m_Image;
     [Authored(Optional = true)] private Image? m_RealImage;

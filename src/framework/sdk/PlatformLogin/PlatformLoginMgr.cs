@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows a publisher's splash and then a login screen, for the store channels that want them.</summary>
-public sealed class PlatformLoginMgr : TMonoSingleton<PlatformLoginMgr>
+public sealed partial class PlatformLoginMgr : TMonoSingleton<PlatformLoginMgr>
 {
     private const string EVENT = "InitPlatform";
     private const string CHANNEL_EXIT_KEY = "channel_exit_key";

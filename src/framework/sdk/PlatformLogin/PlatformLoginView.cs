@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The login screen of a channel that has no accounts of its own: one button ends the step.</summary>
-public sealed class PlatformLoginView : Behaviour
+public sealed partial class PlatformLoginView : Behaviour
 {
     [Authored] private Button m_BtnEnter = null!;
 

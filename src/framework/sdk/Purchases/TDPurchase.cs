@@ -12,7 +12,7 @@ public enum PurchaseState
 
 /// <summary>A product of the in-app store.</summary>
 [TableFile("purchase")]
-public sealed class TDPurchase : TableRow<TDPurchase, string>
+public sealed partial class TDPurchase : TableRow<TDPurchase, string>
 {
     [Column] public int itemID { get; private set; }
     [Column] public string itemIcon { get; private set; } = "";

@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>A leaderboard's platform id, a count of random texts, or one of those texts.</summary>
 [TableFile("social_adapter")]
-public sealed class TDSocialAdapter : TableRow<TDSocialAdapter, string>
+public sealed partial class TDSocialAdapter : TableRow<TDSocialAdapter, string>
 {
     [Column] public string param1 { get; private set; } = "";
 

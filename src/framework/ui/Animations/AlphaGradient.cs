@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Fades an entry of a list the more, the more entries come after it.</summary>
-public sealed class AlphaGradient : Behaviour
+public sealed partial class AlphaGradient : Behaviour
 {
     private const float LeastAlpha = 0.2f;
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Switches its node off some time after each time it is switched on.</summary>
-public sealed class AutoDisableBehaviour : Behaviour
+public sealed partial class AutoDisableBehaviour : Behaviour
 {
     private readonly OwnedTimer m_Timer = new();
 

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Norvex;
 
 /// <summary>Swings a node when pressed, less and less until it hangs still.</summary>
-public sealed class CircleRotateAnim : Behaviour, IPressListener
+public sealed partial class CircleRotateAnim : Behaviour, IPressListener
 {
     [Authored] private float m_MaxOffsetAngle = 45f;
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Drifts across an area on a gentle wave, and then comes in again from either side.</summary>
-public sealed class CloudAnim : Behaviour
+public sealed partial class CloudAnim : Behaviour
 {
     private const float LeastSpeed = 30f;
     private const float LeastWaveHeight = 15f;

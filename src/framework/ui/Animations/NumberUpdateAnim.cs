@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A label whose number, however large, counts to each new value.</summary>
-public sealed class NumberUpdateAnim : Behaviour
+public sealed partial class NumberUpdateAnim : Behaviour
 {
     [Authored] private Text? m_ShowNumberLabel;
 

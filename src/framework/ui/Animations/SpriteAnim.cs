@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows named sprites in turn, for ever.</summary>
-public sealed class SpriteAnim : Behaviour
+public sealed partial class SpriteAnim : Behaviour
 {
     private readonly OwnedTimer m_Timer = new();
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A counter that pops when it changes.</summary>
-public sealed class TextCountChanger : Behaviour
+public sealed partial class TextCountChanger : Behaviour
 {
     [Authored] private Text? m_Label;
 

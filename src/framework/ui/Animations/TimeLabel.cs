@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A label that counts seconds down or up.</summary>
-public sealed class TimeLabel : Behaviour
+public sealed partial class TimeLabel : Behaviour
 {
     private readonly OwnedTimer m_Ticker = new();
 

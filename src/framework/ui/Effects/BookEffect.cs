@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Curls the right page of a book towards the pointer, by showing its back through a mask along the fold.</summary>
-public sealed class BookEffect : Behaviour
+public sealed partial class BookEffect : Behaviour
 {
     private const float FollowRate = 10f;
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Colours a graphic from one colour at its bottom to another at its top.</summary>
-public sealed class Gradient : MeshEffect
+public sealed partial class Gradient : MeshEffect
 {
     [Authored] private Color topColor = Color.White;
     [Authored] private Color bottomColor = Color.Black;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A starting point for effects that bend an image: it cuts the image into a grid, anew in every frame.</summary>
-public sealed class TestMeshEffect : MeshEffect
+public sealed partial class TestMeshEffect : MeshEffect
 {
     [Authored] private int m_CountX = 10;
     [Authored] private int m_CountY = 10;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A line through points. Its texture's halves cap the ends, and the middle column runs between.</summary>
-public sealed class UILineRenderer : MeshGraphic
+public sealed partial class UILineRenderer : MeshGraphic
 {
     private const float CapLength = 24f;
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Pins the corners of an image to four points.</summary>
-public sealed class UIMeshModify : MeshEffect
+public sealed partial class UIMeshModify : MeshEffect
 {
     /// <summary>Bottom left, top left, top right and bottom right, in the node's coordinates.</summary>
     [Authored] private Vector3[] m_BindPos = [];

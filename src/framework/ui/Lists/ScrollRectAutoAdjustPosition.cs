@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Makes the scroll rect beside it come to rest on one of several evenly spaced stops, like pages.</summary>
-public class ScrollRectAutoAdjustPosition : Behaviour, IDragListener
+public partial class ScrollRectAutoAdjustPosition : Behaviour, IDragListener
 {
     // The normalised distance that each screen unit of a drag carries it on by.
     private static readonly Vector2 s_FlickCarry = new(0.002f, 0.001f);

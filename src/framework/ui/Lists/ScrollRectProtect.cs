@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Keeps a scroll rect's position inside its range.</summary>
-public class ScrollRectProtect : Behaviour
+public partial class ScrollRectProtect : Behaviour
 {
     [Authored] private ScrollRect? m_Rect;
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A grid of equal items.</summary>
-public class UGridListView : ItemListView
+public partial class UGridListView : ItemListView
 {
     /// <summary>The items in a row; 0 or less is as many as fit.</summary>
     [Authored] private int m_MaxRow;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The root of all panels, which also hands out their sort indexes and parking places.</summary>
-public sealed class UIRoot : Behaviour
+public sealed partial class UIRoot : Behaviour
 {
     public const int TOP_PANEL_INDEX = 10000000;
     public const int GM_PANEL_INDEX = 20000000;

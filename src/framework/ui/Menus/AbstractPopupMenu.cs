@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A button that fans a row of sub-buttons out and folds it back. They count from the last child.</summary>
-public abstract class AbstractPopupMenu : Behaviour
+public abstract partial class AbstractPopupMenu : Behaviour
 {
     [Authored] private Vector3 m_Direction = Vector3.UnitY;
     [Authored] private Transform? m_ContextRoot;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shrinks its object while it is pressed.</summary>
-public sealed class PopButton : Behaviour, IPressListener
+public sealed partial class PopButton : Behaviour, IPressListener
 {
     [Authored] private Vector3 m_ClickDownScale = new(0.95f);
     [Authored] private Vector3 m_NormalScale = Vector3.One;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A button that slides a set of items between two places each. They start out popped.</summary>
-public sealed class PopupAction : Behaviour
+public sealed partial class PopupAction : Behaviour
 {
     [Authored] private PopItem[] m_PopItemArray = [];
     [Authored] private Button? m_ControlButton;
@@ -49,7 +49,7 @@ public sealed class PopupAction : Behaviour
     }
 
     /// <summary>One sliding node, with an optional arrow that turns as it goes.</summary>
-    public sealed class PopItem
+    public sealed partial class PopItem
     {
         [Authored] private Vector3 m_StartPos;
         [Authored] private Vector3 m_EndPos;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A fan-out menu whose sub-buttons are filled in by code, with an arrow that turns as it opens.</summary>
-public sealed class PopupMenu : AbstractPopupMenu
+public sealed partial class PopupMenu : AbstractPopupMenu
 {
     [Authored] private Image? m_DirImage;
 

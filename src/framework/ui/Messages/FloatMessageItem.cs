@@ -9,7 +9,7 @@ public sealed class FloatMsg
 }
 
 /// <summary>The view of one toast.</summary>
-public sealed class FloatMessageItem : Behaviour
+public sealed partial class FloatMessageItem : Behaviour
 {
     [Authored] private Text m_Text = null!;
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The panel that plays toasts above every other, and closes itself when it has none left.</summary>
-public sealed class FloatMessagePanel : AbstractPanel
+public sealed partial class FloatMessagePanel : AbstractPanel
 {
     private readonly Stack<FloatMsg> m_MsgList = [];
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The view of <see cref="MsgBox"/>: a title, a text and one or two buttons.</summary>
-public sealed class MsgBoxPanel : AbstractPanel
+public sealed partial class MsgBoxPanel : AbstractPanel
 {
     [Authored] private Text m_Title = null!;
     [Authored] private Text m_Context = null!;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A set of meshes that is loaded as one asset and searched by name.</summary>
-public sealed class MeshHolder : ConfigAsset
+public sealed partial class MeshHolder : ConfigAsset
 {
     [Authored] private List<StoredMesh> m_MeshList = [];
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows one mesh of a <see cref="MeshHolder"/> on the mesh renderer of its node.</summary>
-public sealed class MeshUpdater : Behaviour
+public sealed partial class MeshUpdater : Behaviour
 {
     [Authored] private Renderer? m_Render;
     [Authored] private bool m_AsyncLoad;

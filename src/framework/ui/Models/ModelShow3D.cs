@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows in an image what a camera of its own sees. The model goes below the camera's node.</summary>
-public sealed class ModelShow3D : Behaviour
+public sealed partial class ModelShow3D : Behaviour
 {
     [Authored] private RawImage m_Image = null!;
     [Authored] private Camera m_Camera = null!;

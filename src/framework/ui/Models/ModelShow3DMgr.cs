@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>Keeps the cameras of model previews, with their models, apart from each other and from the UI.</summary>
 [TMonoSingleton("[Tools]/ModelShow3DMgr")]
-public sealed class ModelShow3DMgr : TMonoSingleton<ModelShow3DMgr>
+public sealed partial class ModelShow3DMgr : TMonoSingleton<ModelShow3DMgr>
 {
     [Authored] private int m_OffsetX = 100;
 

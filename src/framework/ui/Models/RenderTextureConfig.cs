@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The size and sampling of a texture for a camera to draw into.</summary>
-public sealed class RenderTextureConfig
+public sealed partial class RenderTextureConfig
 {
     [Authored] private Vector2 m_Size = new(256f);
     [Authored] private Filter m_FilterMode = Filter.Smooth;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A mesh as content describes it: points, and flat-coloured faces between them.</summary>
-internal sealed class StoredMesh
+internal sealed partial class StoredMesh
 {
     [Authored] private string m_Name = "";
     [Authored] private Vector3[] m_Points = [];
@@ -26,7 +26,7 @@ internal sealed class StoredMesh
         return mesh;
     }
 
-    private sealed class Face
+    internal sealed class Face
     {
         /// <summary>The numbers of its points, in order round a convex outline.</summary>
         [Authored]

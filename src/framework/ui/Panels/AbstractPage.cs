@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A view that opens and closes with the panel it belongs to. A panel is its own root page.</summary>
-public class AbstractPage : AbstractUIElement
+public partial class AbstractPage : AbstractUIElement
 {
     [Authored] private SpritesData[] m_SpritesData = [];
     [Authored] private PanelEventLogType m_PanelEventLogType;

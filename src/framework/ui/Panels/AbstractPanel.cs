@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The base of every screen. It is opened by id through <see cref="UIMgr"/>, never created directly.</summary>
-public class AbstractPanel : AbstractPage
+public partial class AbstractPanel : AbstractPage
 {
     [Authored] private PanelHideMask m_HideMask;
 

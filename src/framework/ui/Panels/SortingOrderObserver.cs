@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Keeps a renderer inside a panel at a fixed offset from a canvas's sorting order.</summary>
-public class SortingOrderObserver : Behaviour
+public partial class SortingOrderObserver : Behaviour
 {
     [Authored] private Canvas? m_TargetCanvas;
     [Authored] private int m_OrderOffset;

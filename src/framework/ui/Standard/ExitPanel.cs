@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Asks whether to quit the application.</summary>
-public sealed class ExitPanel : AbstractPanel
+public sealed partial class ExitPanel : AbstractPanel
 {
     [Authored] private Button m_OkButton = null!;
     [Authored] private Button m_CancelButton = null!;

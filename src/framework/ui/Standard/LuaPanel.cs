@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A panel that names a script. The framework runs no scripts; a subclass that does binds them here.</summary>
-public class LuaPanel : AbstractPanel
+public partial class LuaPanel : AbstractPanel
 {
     [Authored] protected string m_LuaSciptName = "";
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A dim sheet that fades in and out; a template may carry it in place of <see cref="MaskPanel"/>.</summary>
-public sealed class MyMaskPanel : AbstractPanel
+public sealed partial class MyMaskPanel : AbstractPanel
 {
     private const float DimAlpha = 0.8f;
     private const float FadeSeconds = 0.4f;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Notices a tap that both starts and ends outside its own content.</summary>
-public class TipsBehaviour : Behaviour
+public partial class TipsBehaviour : Behaviour
 {
     private static readonly List<Graphic> m_Result = [];
 

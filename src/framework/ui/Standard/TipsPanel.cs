@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Closes its panel when the player taps anywhere outside it.</summary>
-public class TipsPanel : TipsBehaviour
+public partial class TipsPanel : TipsBehaviour
 {
     [Authored] private AbstractPanel? m_Panel;
     [Authored] private bool m_CheckOnlyTop = true;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The transition that fades a full-screen image in and out.</summary>
-public sealed class ColorFadeTransition : TransitionPanel
+public sealed partial class ColorFadeTransition : TransitionPanel
 {
     [Authored] private RawImage m_FadeImage = null!;
     [Authored] private float m_FadeInDuration = 0.5f;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Closes and opens a round hole in a full-screen cover.</summary>
-public sealed class SwitchAnimShaderEffect : Behaviour
+public sealed partial class SwitchAnimShaderEffect : Behaviour
 {
     private const float OpenRadius = 0.46f;
     private const float ClosedRadius = -0.1f;

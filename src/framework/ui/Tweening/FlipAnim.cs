@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Turns a card over by folding one face away and the other out. The next flip turns it back.</summary>
-public class FlipAnim : Behaviour
+public partial class FlipAnim : Behaviour
 {
     [Authored] private SceneObject m_FrontPage = null!;
     [Authored] private SceneObject m_BackPage = null!;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Moves its node from one position to another.</summary>
-public class PositionTweenBehaviour : TweenBehaviour
+public partial class PositionTweenBehaviour : TweenBehaviour
 {
     [Authored] private float m_DelayTime;
     [Authored] private bool m_IsLocalPosition = true;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Turns a node clockwise without end, as the rays behind a prize do.</summary>
-public class RotateForever : Behaviour
+public partial class RotateForever : Behaviour
 {
     /// <summary>What turns, when not this node.</summary>
     [Authored] private Transform? m_object;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Norvex;
 
 /// <summary>Makes pictures twinkle, each at its own random pace.</summary>
-public class StarAnim : Behaviour
+public partial class StarAnim : Behaviour
 {
     /// <summary>With none given, every image on and below the node.</summary>
     [Authored] private Image[] m_Stars = [];

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A tween that is set up in a template.</summary>
-public class TweenBehaviour : Behaviour
+public partial class TweenBehaviour : Behaviour
 {
     /// <summary>Plays it once when the template is loaded, to try its values out.</summary>
     [Authored] protected bool m_DebugFlag;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Fits a camera to the resolution that a scene was designed for.</summary>
-public class CameraSizeAdjuster : Behaviour
+public partial class CameraSizeAdjuster : Behaviour
 {
     [Authored] private Vector2 m_ReferenceResolution;
     [Authored] private MatchMode m_MatchMode = MatchMode.Height;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Keeps its node at an offset from another.</summary>
-public class FollowTarget : Behaviour
+public partial class FollowTarget : Behaviour
 {
     [Authored] private Transform? m_Target;
     [Authored] private Vector3 m_Offset;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A progress bar made of filled images, each of which stands for its own share of the whole.</summary>
-public class MultiStepProgressBar : SegmentedProgressBar
+public partial class MultiStepProgressBar : SegmentedProgressBar
 {
     /// <summary>Whether the shares follow from the images' widths.</summary>
     [Authored] private bool m_AutoBiild;

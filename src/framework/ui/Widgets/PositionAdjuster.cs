@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Opens a box at the pointer, towards the middle of the screen.</summary>
-public class PositionAdjuster : Behaviour
+public partial class PositionAdjuster : Behaviour
 {
     [Authored] private Transform m_Root = null!;
     [Authored] private Vector2 m_Offset;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Moves a marker along a line as progress is made, and beyond its ends if need be.</summary>
-public class ProgressPositionSetter : Behaviour
+public partial class ProgressPositionSetter : Behaviour
 {
     [Authored] private float m_Progress;
     [Authored] private Transform? m_Target;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Fills a row of images one after another.</summary>
-public abstract class SegmentedProgressBar : Behaviour
+public abstract partial class SegmentedProgressBar : Behaviour
 {
     [Authored] protected Image[] m_TargetImages = [];
     [Authored] private float m_Progress;

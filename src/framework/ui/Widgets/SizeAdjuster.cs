@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Keeps its node as large as another, plus a margin.</summary>
-public class SizeAdjuster : Behaviour
+public partial class SizeAdjuster : Behaviour
 {
     [Authored] private Transform? m_Target;
     [Authored] private Vector2 m_Offset;

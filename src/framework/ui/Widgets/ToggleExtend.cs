@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows one node while a toggle is on and another while it is off.</summary>
-public class ToggleExtend : Behaviour
+public partial class ToggleExtend : Behaviour
 {
     [Authored] private Toggle? m_Toggle;
     [Authored] private SceneObject? m_EnableStateRoot;

@@ -2,7 +2,7 @@ namespace Norvex;
 
 /// <summary>The framework's handle on the scene's <see cref="WorldRoot"/>.</summary>
 [TMonoSingleton("[Singleton]/Mgr")]
-public sealed class WorldMgr : TMonoSingleton<WorldMgr>
+public sealed partial class WorldMgr : TMonoSingleton<WorldMgr>
 {
     [Authored] private WorldRoot? m_WorldRoot;
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Marks the scene's world camera and environment.</summary>
-public class WorldRoot : Behaviour
+public partial class WorldRoot : Behaviour
 {
     [Authored] private Camera? m_WorldCamera;
     [Authored] private Transform? m_EnvironmentRoot;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A UI element that is pinned to a point of the world, from the first time that one of its setters is used.</summary>
-public class WorldUI : Behaviour
+public partial class WorldUI : Behaviour
 {
     // Elements are larger than their point, so they keep moving for a little way off the screen.
     private const float VIEW_MARGIN = 0.2f;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A UI element pinned to a fixed world position.</summary>
-public class WorldUIBindPos : WorldUI
+public partial class WorldUIBindPos : WorldUI
 {
     [Authored] private Vector3 m_FollowPosition;
 

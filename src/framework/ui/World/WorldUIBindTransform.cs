@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A UI element pinned to something that moves through the world.</summary>
-public class WorldUIBindTransform : WorldUI
+public partial class WorldUIBindTransform : WorldUI
 {
     [Authored] private Transform? m_FollowObject;
 

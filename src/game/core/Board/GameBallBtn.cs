@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>A tool button: spends a chance on a special ball, or offers a video for another chance.</summary>
-public sealed class GameBallBtn : Behaviour
+public sealed partial class GameBallBtn : Behaviour
 {
     [Authored] private Button m_Btn = null!;
     [Authored] private Text m_TxtNum = null!;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Returns its object to its pool a while after it was shown.</summary>
-public sealed class AutoRecycleSceneObject : Behaviour
+public sealed partial class AutoRecycleSceneObject : Behaviour
 {
     private readonly OwnedTimer m_Timer = new();
 

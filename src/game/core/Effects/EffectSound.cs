@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Plays a sound, if sound is switched on, each time its effect is shown.</summary>
-public sealed class EffectSound : Behaviour
+public sealed partial class EffectSound : Behaviour
 {
     [Authored, AssetName(typeof(AudioClip))] private string m_Sound = "";
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The rig of the gameplay camera: it can follow, zoom and shake.</summary>
-public sealed class GameCamMgr : TMonoSingleton<GameCamMgr>
+public sealed partial class GameCamMgr : TMonoSingleton<GameCamMgr>
 {
     // Half the width that must stay in sight, as a divisor of the screen's height over its width.
     private const float AspectDivisor = 0.23834077f;

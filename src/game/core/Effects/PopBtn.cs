@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Shrinks its node a little while it is pressed.</summary>
-public sealed class PopBtn : Behaviour, IPressListener
+public sealed partial class PopBtn : Behaviour, IPressListener
 {
     private const float m_ScaleTime = 0.07f;
 

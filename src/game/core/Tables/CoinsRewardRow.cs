@@ -26,7 +26,7 @@ public abstract class CoinsRewardRow<TRow> : TableRow<TRow, int>
 
 /// <summary>A table of coin amounts, written in ascending range.</summary>
 public abstract class CoinsRewardTable<TRow> : DataTable<TRow, int>
-    where TRow : CoinsRewardRow<TRow>, new()
+    where TRow : CoinsRewardRow<TRow>, ITableRowSchema, new()
 {
     /// <summary>The row for the player's points; the last one for a player who has outgrown them all.</summary>
     public static TRow GetTargetConf()

@@ -2,7 +2,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A game achievement; start-up does not load this table.</summary>
 [TableFile("achievement")]
-public sealed class TDAchievement : TableRow<TDAchievement, int>
+public sealed partial class TDAchievement : TableRow<TDAchievement, int>
 {
     [Column] public int group { get; private set; }
 

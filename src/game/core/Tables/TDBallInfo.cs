@@ -2,7 +2,7 @@ namespace Plumbrix.Game;
 
 /// <summary>Size and physics of one ball level.</summary>
 [TableFile("ballInfo")]
-public sealed class TDBallInfo : TableRow<TDBallInfo, int>
+public sealed partial class TDBallInfo : TableRow<TDBallInfo, int>
 {
     [Column] public string colliderOffset { get; private set; } = "";
 

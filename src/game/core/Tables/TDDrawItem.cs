@@ -2,7 +2,7 @@ namespace Plumbrix.Game;
 
 /// <summary>A prize of a draw; start-up does not load this table.</summary>
 [TableFile("drawItem")]
-public sealed class TDDrawItem : TableRow<TDDrawItem, int>
+public sealed partial class TDDrawItem : TableRow<TDDrawItem, int>
 {
     [Column] public string type { get; private set; } = "";
 

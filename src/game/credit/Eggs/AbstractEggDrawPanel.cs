@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>What the two egg draws share: a number of draws a day, and no way out while one is under way.</summary>
-public abstract class AbstractEggDrawPanel : AbstractPopupPanel
+public abstract partial class AbstractEggDrawPanel : AbstractPopupPanel
 {
     protected bool m_Drawing;
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The break-egg draw: after each video a hammer cracks a golden egg.</summary>
-public sealed class CreditBreakEggPanel : AbstractEggDrawPanel
+public sealed partial class CreditBreakEggPanel : AbstractEggDrawPanel
 {
     private const float HammerSwing = 30;
 

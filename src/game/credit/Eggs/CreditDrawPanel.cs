@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The egg-catch draw: a claw lifts an egg with gold beans in it. The day's first few are free.</summary>
-public sealed class CreditDrawPanel : AbstractEggDrawPanel
+public sealed partial class CreditDrawPanel : AbstractEggDrawPanel
 {
     private const int FreeDraws = 4;
 

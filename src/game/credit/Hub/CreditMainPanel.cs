@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The credit layer's own hub, for a game that has no entrances of its own and registers it.</summary>
-public sealed class CreditMainPanel : CreditPagePanel
+public sealed partial class CreditMainPanel : CreditPagePanel
 {
     [Authored] private Button m_BtnWithdraw = null!;
     [Authored] private Button m_BtnWheel = null!;

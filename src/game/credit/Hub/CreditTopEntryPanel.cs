@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>One button that floats over the game and opens the hub.</summary>
-public sealed class CreditTopEntryPanel : AbstractPanel
+public sealed partial class CreditTopEntryPanel : AbstractPanel
 {
     [Authored] private Button m_BtnEnter = null!;
 

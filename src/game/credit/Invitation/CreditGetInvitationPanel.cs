@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Takes a friend's invitation code.</summary>
-public sealed class CreditGetInvitationPanel : AbstractPopupPanel
+public sealed partial class CreditGetInvitationPanel : AbstractPopupPanel
 {
     [Authored] private InputField m_InputCode = null!;
     [Authored] private Button m_BtnConfirm = null!;

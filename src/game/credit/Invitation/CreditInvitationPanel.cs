@@ -4,7 +4,7 @@ using static Norvex.CreditHttpPortData;
 namespace Plumbrix.Game;
 
 /// <summary>The player's invitation code and link, and what their invitations have brought.</summary>
-public sealed class CreditInvitationPanel : CreditPagePanel
+public sealed partial class CreditInvitationPanel : CreditPagePanel
 {
     [Authored] private Text m_TxtStatus = null!;
     [Authored] private Text m_TxtReward = null!;

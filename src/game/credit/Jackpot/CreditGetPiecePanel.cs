@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Leads the player to the jackpot with a free chance. Nothing opens it at present.</summary>
-public sealed class CreditGetPiecePanel : AbstractPopupPanel
+public sealed partial class CreditGetPiecePanel : AbstractPopupPanel
 {
     [Authored] private Button m_BtnConfirm = null!;
 

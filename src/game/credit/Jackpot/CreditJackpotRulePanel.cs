@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The jackpot's rules on a card of their own. The credit manager does not register it.</summary>
-public sealed class CreditJackpotRulePanel : AbstractPopupPanel
+public sealed partial class CreditJackpotRulePanel : AbstractPopupPanel
 {
     [Authored] private Button m_BtnBack = null!;
     [Authored] private Text m_TxtRule = null!;

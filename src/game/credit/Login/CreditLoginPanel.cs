@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The first screen of a player without an account: log in with Facebook, or play as a guest.</summary>
-public sealed class CreditLoginPanel : AbstractPanel
+public sealed partial class CreditLoginPanel : AbstractPanel
 {
     [Authored] private Button m_BtnLogin = null!;
     [Authored] private Button m_BtnTouristLogin = null!;

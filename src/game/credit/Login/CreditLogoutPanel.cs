@@ -4,7 +4,7 @@ using static Norvex.CreditHttpPortData;
 namespace Plumbrix.Game;
 
 /// <summary>Files a request to delete the account. Nothing is deleted here, and the player stays logged in.</summary>
-public sealed class CreditLogoutPanel : AbstractPopupPanel
+public sealed partial class CreditLogoutPanel : AbstractPopupPanel
 {
     private const string RequestKey = "user_logout_request";
     private const string AnalyticsEvent = "CreditLogout";

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Asks for consent to the privacy policy, and stays until it is given.</summary>
-public sealed class CreditPrivacyPanel : AbstractPopupPanel
+public sealed partial class CreditPrivacyPanel : AbstractPopupPanel
 {
     private const string AnalyticsEvent = "CreditPrivacy";
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>One message, given as the opening's argument, and a button to go back.</summary>
-public sealed class CreditCommonPopPanel : AbstractPopupPanel
+public sealed partial class CreditCommonPopPanel : AbstractPopupPanel
 {
     [Authored] private Text m_TxtWarning = null!;
     [Authored] private Button m_BtnBack = null!;

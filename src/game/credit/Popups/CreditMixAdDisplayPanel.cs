@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The frame for a full-screen mix ad. It opens with true for the alternative view.</summary>
-public sealed class CreditMixAdDisplayPanel : AbstractPopupPanel
+public sealed partial class CreditMixAdDisplayPanel : AbstractPopupPanel
 {
     [Authored] private Button m_BtnBack = null!;
     [Authored] private AdMixViewView m_AdView = null!;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>A bubble that bobs until it is tapped, and then claims its gold beans.</summary>
-public sealed class CreditPopPrizeItemBase : WorldUIBindPos
+public sealed partial class CreditPopPrizeItemBase : WorldUIBindPos
 {
     private const float BobHeight = 10;
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Scatters bubbles of gold beans over the game: several small ones, and a large one below them.</summary>
-public sealed class CreditPopPrizePanel : AbstractPanel
+public sealed partial class CreditPopPrizePanel : AbstractPanel
 {
     private const float BannerScaleTime = 0.2f;
     private const float BannerStayTime = 2.3f;

@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 /// A tip. It opens with a title, a text and the button's caption, and optionally with an action for that button and
 /// another for the close button.
 /// </summary>
-public sealed class CreditPoptipPanel : AbstractPopupPanel
+public sealed partial class CreditPoptipPanel : AbstractPopupPanel
 {
     [Authored] private Button m_BtnClose = null!;
     [Authored] private Button m_BtnConfirm = null!;

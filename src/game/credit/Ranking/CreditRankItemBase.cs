@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>One place of the ranking.</summary>
-public sealed class CreditRankItemBase : IUListItemView
+public sealed partial class CreditRankItemBase : IUListItemView
 {
     private const int MedalCount = 3;
 

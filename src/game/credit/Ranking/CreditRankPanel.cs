@@ -3,7 +3,7 @@ using RankingReply = Norvex.CreditHttpPortData.User_Ranking.DataReceive;
 namespace Plumbrix.Game;
 
 /// <summary>The fifty players with the most gold beans, and the player's place among them.</summary>
-public sealed class CreditRankPanel : AbstractPopupPanel
+public sealed partial class CreditRankPanel : AbstractPopupPanel
 {
     [Authored] private Text m_TxtCoin = null!;
     [Authored] private Text m_TxtSelf = null!;

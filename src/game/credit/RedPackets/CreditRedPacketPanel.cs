@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumbrix.Game;
 
 /// <summary>An opened red packet. Its argument is the number of gold beans inside, which its button claims.</summary>
-public sealed class CreditRedPacketPanel : AbstractPanel
+public sealed partial class CreditRedPacketPanel : AbstractPanel
 {
     private const int MostCoins = 11999;
 

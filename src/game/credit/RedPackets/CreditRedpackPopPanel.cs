@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The sealed red packet that a combo earns. A video opens it.</summary>
-public sealed class CreditRedpackPopPanel : AbstractAnimPanel
+public sealed partial class CreditRedpackPopPanel : AbstractAnimPanel
 {
     private const float CloseButtonDelay = 2;
     private const float OpeningTime = 0.8f;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>One day of the sign-in calendar.</summary>
-public sealed class CreditSignItemBase : Behaviour
+public sealed partial class CreditSignItemBase : Behaviour
 {
     private const int ChestDay = 7;
 

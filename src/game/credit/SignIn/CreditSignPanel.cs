@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The seven-day sign-in calendar.</summary>
-public sealed class CreditSignPanel : AbstractPopupPanel
+public sealed partial class CreditSignPanel : AbstractPopupPanel
 {
     [Authored] private Text m_TxtTitle = null!;
     [Authored] private Button m_BtnClose = null!;

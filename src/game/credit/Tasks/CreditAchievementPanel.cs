@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The achievements on a page of their own, for a game that registers the hub.</summary>
-public sealed class CreditAchievementPanel : CreditPagePanel
+public sealed partial class CreditAchievementPanel : CreditPagePanel
 {
     private readonly TaskRows m_ObjItems = new();
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The list under one tab of the task screen.</summary>
-public abstract class CreditTaskGroupBase : Behaviour
+public abstract partial class CreditTaskGroupBase : Behaviour
 {
     private readonly TaskRows m_ObjItems = new();
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>A task's row: its reward, its progress and the button that claims it.</summary>
-public class CreditTaskItemBase : Behaviour
+public partial class CreditTaskItemBase : Behaviour
 {
     [Authored] private Button m_BtnBg = null!;
     [Authored] private Text m_TxtPt = null!;

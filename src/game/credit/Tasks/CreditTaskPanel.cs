@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The daily tasks and the achievements, under a tab each.</summary>
-public sealed class CreditTaskPanel : AbstractPopupPanel
+public sealed partial class CreditTaskPanel : AbstractPopupPanel
 {
     [Authored] private Text m_TxtTitle = null!;
     [Authored] private Button m_BtnClose = null!;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The prize on one sector of the lucky wheel.</summary>
-public sealed class CreditWheelItemBase : Behaviour
+public sealed partial class CreditWheelItemBase : Behaviour
 {
     private static readonly Color s_OddColor = Color.Parse("#FD73F7");
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumbrix.Game;
 
 /// <summary>The lucky wheel: a spin for each video, with a pause of three minutes after it.</summary>
-public sealed class CreditWheelPanel : AbstractPopupPanel
+public sealed partial class CreditWheelPanel : AbstractPopupPanel
 {
     private const float FULL_TURN = 360;
     private const float SPIN_SECONDS = 4.5f;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Says for a moment, over the wheel, what was won.</summary>
-public sealed class CreditWheelPopMsg : Behaviour
+public sealed partial class CreditWheelPopMsg : Behaviour
 {
     private const float SHOW_SECONDS = 1;
 

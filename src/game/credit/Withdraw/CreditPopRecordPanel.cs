@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The record of payments. All that it shows is in its template.</summary>
-public sealed class CreditPopRecordPanel : AbstractPopupPanel
+public sealed partial class CreditPopRecordPanel : AbstractPopupPanel
 {
     [Authored] private Button m_BtnBack = null!;
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Keeps the player waiting until a withdrawal is accepted, or for ten seconds at most.</summary>
-public sealed class CreditServerConnectPanel : AbstractPanel
+public sealed partial class CreditServerConnectPanel : AbstractPanel
 {
     private const float TimeoutSeconds = 10f;
     private const float StepDegrees = 10f;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Asks for a withdrawal under a legal name and an identity card. Opened with the mission's id.</summary>
-public sealed class CreditWithdrawCommitPanel : AbstractPopupPanel
+public sealed partial class CreditWithdrawCommitPanel : AbstractPopupPanel
 {
     [Authored] private InputField m_InputName = null!;
     [Authored] private InputField m_InputID = null!;

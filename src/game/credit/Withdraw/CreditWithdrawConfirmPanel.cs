@@ -3,7 +3,7 @@ using static Norvex.CreditHttpPortData;
 namespace Plumbrix.Game;
 
 /// <summary>Tells how many friends a withdrawal asks for and how many have come. Opened with the mission's id.</summary>
-public sealed class CreditWithdrawConfirmPanel : AbstractPopupPanel
+public sealed partial class CreditWithdrawConfirmPanel : AbstractPopupPanel
 {
     [Authored] private Text m_TxtRule = null!;
     [Authored] private Text m_TxtInvited = null!;

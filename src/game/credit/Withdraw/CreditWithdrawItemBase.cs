@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumbrix.Game;
 
 /// <summary>One cash tier of the withdraw screen.</summary>
-public sealed class CreditWithdrawItemBase : Behaviour
+public sealed partial class CreditWithdrawItemBase : Behaviour
 {
     private const int NewPlayersOnly = 1;
 

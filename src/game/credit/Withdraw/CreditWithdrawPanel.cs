@@ -3,7 +3,7 @@ using static Norvex.CreditHttpPortData;
 namespace Plumbrix.Game;
 
 /// <summary>The balance and the cash tiers: the player picks one and asks for it under an e-mail address.</summary>
-public sealed class CreditWithdrawPanel : CreditPagePanel
+public sealed partial class CreditWithdrawPanel : CreditPagePanel
 {
     [Authored] private Text m_TxtTokens = null!;
     [Authored] private Text m_TxtNeed = null!;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>A hand over the board that shows a downward drag along a line.</summary>
-public sealed class GuideHandler : WorldUIBindPos
+public sealed partial class GuideHandler : WorldUIBindPos
 {
     private const float DragEndY = -200;
     private const float DragSeconds = 1;

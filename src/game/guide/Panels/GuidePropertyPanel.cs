@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The tutorial's reward notice; it pays nothing itself. Arguments: an icon's name, an amount.</summary>
-public sealed class GuidePropertyPanel : AbstractPopupPanel
+public sealed partial class GuidePropertyPanel : AbstractPopupPanel
 {
     [Authored] private Image m_ImgIcon = null!;
     [Authored] private Text m_TxtMainValue = null!;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The body of a speech bubble.</summary>
-public sealed class GuideWordItem : Behaviour
+public sealed partial class GuideWordItem : Behaviour
 {
     // Keeps the tail off the round corners.
     private const float CornerRoom = 56;

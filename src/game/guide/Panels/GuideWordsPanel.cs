@@ -4,7 +4,7 @@ namespace Plumbrix.Game;
 /// The tutorial's speech bubble. Arguments from position 1, each optional: the text's key, a finder for the node that
 /// it is about, its offset from that node, a finder for the hand's node, a finder for the node that the hand moves to.
 /// </summary>
-public sealed class GuideWordsPanel : AbstractPopupPanel
+public sealed partial class GuideWordsPanel : AbstractPopupPanel
 {
     private const float HandSeconds = 1;
 

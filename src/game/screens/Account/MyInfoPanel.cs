@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumbrix.Game;
 
 /// <summary>The player's page: who they are, what they hold, and the ways to withdraw, invite and change settings.</summary>
-public sealed class MyInfoPanel : CreditPagePanel
+public sealed partial class MyInfoPanel : CreditPagePanel
 {
     [Authored] private Text m_TxtCoins = null!;
     [Authored] private Text m_TxtCredits = null!;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Shows a row of sprites one after another.</summary>
-public abstract class FrameAnim : Behaviour
+public abstract partial class FrameAnim : Behaviour
 {
     /// <summary>Called when a play that does not loop has ended; with true when it ran in reverse.</summary>
     public Action<bool>? cbOnSinglePlayFinished;

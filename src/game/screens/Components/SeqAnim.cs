@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Draws the eye to its node, with a wobble or a pulse, for as long as the node is active.</summary>
-public sealed class SeqAnim : Behaviour
+public sealed partial class SeqAnim : Behaviour
 {
     private const float RoundSeconds = 1;
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Slides a knob to the side that its toggle stands for.</summary>
-public sealed class ToggleButton : Behaviour
+public sealed partial class ToggleButton : Behaviour
 {
     private const float Travel = 25;
     private const float SlideSeconds = 0.15f;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumbrix.Game;
 
 /// <summary>The strip above the board: the player, their balance, the sound switch and the ways to the rewards.</summary>
-public sealed class MainPanel : AbstractPanel
+public sealed partial class MainPanel : AbstractPanel
 {
     private const float BannerDelay = 3;
     private const float PulseSeconds = 0.5f;

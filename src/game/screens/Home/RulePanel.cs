@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Explains the game and its controls.</summary>
-public sealed class RulePanel : AbstractPopupPanel
+public sealed partial class RulePanel : AbstractPopupPanel
 {
     [Authored] private Button m_BtnClose = null!;
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The frame of the board: score, record, chapter progress and the two tool buttons.</summary>
-public sealed class GamingPanel : AbstractPanel
+public sealed partial class GamingPanel : AbstractPanel
 {
     private const int ChaptersPerStar = 1000;
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The layer for elements that float over the board; it owns the pool of pop coins.</summary>
-public sealed class WorldUIPanel : AbstractPanel
+public sealed partial class WorldUIPanel : AbstractPanel
 {
     private const string CoinPool = "PopCoin";
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>A coin that bobs over the board until it is tapped.</summary>
-public sealed class WorldUI_PopCoin : WorldUIBindPos
+public sealed partial class WorldUI_PopCoin : WorldUIBindPos
 {
     private const float BobHeight = 20;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumbrix.Game;
 
 /// <summary>Pays a reward for the time away, which a video doubles. Its argument is the amount, as text.</summary>
-public sealed class OfflinePanel : AbstractPopupPanel
+public sealed partial class OfflinePanel : AbstractPopupPanel
 {
     [Authored] private Text m_TxtReward = null!;
     [Authored] private Button m_BtnClose = null!;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Shows the announcement that the key-value server holds.</summary>
-public sealed class PostPanel : AbstractPopupPanel
+public sealed partial class PostPanel : AbstractPopupPanel
 {
     [Authored] private Button m_BtnClose = null!;
     [Authored] private Text m_AnnounceTxt = null!;

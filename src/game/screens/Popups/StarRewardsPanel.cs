@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Gives a handful of chances for one of the two tools, for a thousand chapters passed.</summary>
-public sealed class StarRewardsPanel : AbstractPopupPanel
+public sealed partial class StarRewardsPanel : AbstractPopupPanel
 {
     private const int FewestChances = 5;
     private const int MostChances = 10;

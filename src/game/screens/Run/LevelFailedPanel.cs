@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Tells that the run is over, and starts the next.</summary>
-public sealed class LevelFailedPanel : RunResultPanel
+public sealed partial class LevelFailedPanel : RunResultPanel
 {
     [Authored] private Button m_BtnClose = null!;
     [Authored] private AdMixViewView m_ADView = null!;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Celebrates a passed chapter with gold beans, which a video doubles.</summary>
-public sealed class LevelPassPanel : RunResultPanel
+public sealed partial class LevelPassPanel : RunResultPanel
 {
     // Openings since the start.
     private static int count;

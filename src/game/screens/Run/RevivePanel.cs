@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Offers a video to go on after a ball has touched the top wall. The board waits for the answer.</summary>
-public sealed class RevivePanel : AbstractPopupPanel
+public sealed partial class RevivePanel : AbstractPopupPanel
 {
     private const float RefusalDelay = 2;
 

@@ -8,7 +8,7 @@ public enum PrivacyType
 }
 
 /// <summary>Shows the privacy statement that its template chooses.</summary>
-public sealed class PrivacyPanel : AbstractPopupPanel
+public sealed partial class PrivacyPanel : AbstractPopupPanel
 {
     [Authored] private Button m_BtnOk = null!;
     [Authored] private PrivacyType m_PrivacyType;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Asks for a rating in stars, and sends those who give all five to the store.</summary>
-public sealed class RatePanel : AbstractPopupPanel
+public sealed partial class RatePanel : AbstractPopupPanel
 {
     private const int LastStarKeptHere = 3;
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>Sound and vibration, the help and legal pages, the version, and the way to delete the account.</summary>
-public sealed class SettingPanel : AbstractPopupPanel
+public sealed partial class SettingPanel : AbstractPopupPanel
 {
     [Authored] private Button m_BtnClose = null!;
     [Authored] private Button m_BtnQA = null!;

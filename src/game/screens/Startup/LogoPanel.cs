@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The first screen. It reports when it has been seen long enough; whoever opened it closes it.</summary>
-public sealed class LogoPanel : AbstractPanel
+public sealed partial class LogoPanel : AbstractPanel
 {
     private readonly TimerSlot m_TimeID = new();
 

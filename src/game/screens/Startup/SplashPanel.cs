@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>A start-up screen with an ad, which closes by its button or after a short countdown.</summary>
-public sealed class SplashPanel : AbstractPanel
+public sealed partial class SplashPanel : AbstractPanel
 {
     private readonly TimerSlot m_CloseTimer = new();
 

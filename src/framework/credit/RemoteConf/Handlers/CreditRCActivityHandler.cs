@@ -18,7 +18,7 @@ public sealed class CreditRCActivityHandler : CreditRCHandler
         CreditJPInfoMgr.data.SetDailySupply(init_chance);
     }
 
-    private sealed class ActParams
+    internal sealed class ActParams
     {
         public int entry_lvl { get; set; }
         public int init_chance { get; set; }

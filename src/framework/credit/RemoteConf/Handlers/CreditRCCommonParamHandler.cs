@@ -28,7 +28,7 @@ public sealed class CreditRCCommonParamHandler : CreditRCHandler
         }
     }
 
-    private sealed class CommonParams
+    internal sealed class CommonParams
     {
         public string? coin_damp { get; set; }
         public string? ratio_damp { get; set; }

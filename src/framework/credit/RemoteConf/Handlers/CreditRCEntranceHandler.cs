@@ -20,7 +20,7 @@ public sealed class CreditRCEntranceHandler : CreditRCHandler
         value => m_Params = ParseObject<EntranceParams>(value),
         CreditEventID.OnCreditRemoteConfFetched_Entrance);
 
-    private sealed class EntranceParams
+    internal sealed class EntranceParams
     {
         public string? rank_close_version { get; set; }
         public string? act_close_version { get; set; }

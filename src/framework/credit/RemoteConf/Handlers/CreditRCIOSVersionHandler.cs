@@ -15,7 +15,7 @@ public sealed class CreditRCIOSVersionHandler : CreditRCHandler
         value => m_Params = ParseObject<VersionParams>(value),
         CreditEventID.OnCreditRemoteConfFetched_Version);
 
-    private sealed class VersionParams
+    internal sealed class VersionParams
     {
         public string? version { get; set; }
     }

@@ -18,7 +18,7 @@ public sealed class CreditRCPostHandler : CreditRCHandler
         value => m_Params = ParseObject<PostParams>(value),
         CreditEventID.OnCreditRemoteConfFetched_Entrance);
 
-    private sealed class PostParams
+    internal sealed class PostParams
     {
         public string? post_id { get; set; }
         public string? post_content { get; set; }

@@ -47,12 +47,12 @@ public sealed class CreditRCRankingParamHandler : CreditRCHandler
         }
     }
 
-    private sealed class RankingParams
+    internal sealed class RankingParams
     {
         public List<RankingUser>? f_users { get; set; }
     }
 
-    private sealed class RankingUser
+    internal sealed class RankingUser
     {
         public string? name { get; set; }
         public string? coins { get; set; }

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows what the UI camera saw when this was created, to try the capture out.</summary>
-public sealed class CaptureHelperTester : Behaviour
+public sealed partial class CaptureHelperTester : Behaviour
 {
     [Authored] private RawImage m_Image = null!;
 

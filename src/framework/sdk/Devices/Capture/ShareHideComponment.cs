@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Keeps its targets, such as buttons, out of a picture that is taken for sharing.</summary>
-public sealed class ShareHideComponment : Behaviour
+public sealed partial class ShareHideComponment : Behaviour
 {
     [Authored] private SceneObject[] m_Target = [];
 

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Prompts for a Facebook login as it opens, and shows how that went.</summary>
-public sealed class FBLoginPanel : AbstractPopupPanel
+public sealed partial class FBLoginPanel : AbstractPopupPanel
 {
     [Authored] private Button m_RetryButton = null!;
     [Authored] private Button m_OKButton = null!;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Asks before logging out of Facebook.</summary>
-public sealed class FBLogoutPanel : AbstractPopupPanel
+public sealed partial class FBLogoutPanel : AbstractPopupPanel
 {
     [Authored] private Button m_OKButton = null!;
     [Authored] private Button m_CloseButton = null!;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>Shows a user's profile picture, at the usual size unless both sides are given.</summary>
-public sealed class FBPhotoView : NetImageView
+public sealed partial class FBPhotoView : NetImageView
 {
     [Authored] private int m_PhotoWidth = -1;
     [Authored] private int m_PhotoHeight = -1;

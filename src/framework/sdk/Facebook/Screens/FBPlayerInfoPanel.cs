@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The player's Facebook name, picture, score and rank.</summary>
-public sealed class FBPlayerInfoPanel : AbstractPopupPanel
+public sealed partial class FBPlayerInfoPanel : AbstractPopupPanel
 {
     [Authored] private FBPhotoView m_HighQualityIcon = null!;
     [Authored] private FBPhotoView m_LowQualityIcon = null!;

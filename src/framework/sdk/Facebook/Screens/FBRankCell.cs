@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A row of the friends' ranking. The first three wear a crown in place of their name.</summary>
-public sealed class FBRankCell : UListItemView
+public sealed partial class FBRankCell : UListItemView
 {
     [Authored] private Text m_RankNum = null!;
     [Authored] private Text m_NameLabel = null!;

@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>The ranking of the player's Facebook friends.</summary>
-public sealed class FBRankPanel : AbstractPopupPanel
+public sealed partial class FBRankPanel : AbstractPopupPanel
 {
     private const int RANK_LIMIT = 30;
 

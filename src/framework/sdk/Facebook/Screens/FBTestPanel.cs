@@ -1,7 +1,7 @@
 namespace Norvex;
 
 /// <summary>A bench for trying Facebook features out. Only the share button and the picture do anything.</summary>
-public sealed class FBTestPanel : AbstractPopupPanel
+public sealed partial class FBTestPanel : AbstractPopupPanel
 {
     [Authored] private Button m_LoginButton = null!;
     [Authored] private Button m_OpenInvitePanelButton = null!;

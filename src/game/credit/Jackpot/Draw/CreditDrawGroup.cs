@@ -3,7 +3,7 @@ using System.Collections;
 namespace Plumbrix.Game;
 
 /// <summary>The ring of eight cells: a light runs round it, stops on the picked one, and that prize is credited.</summary>
-public sealed class CreditDrawGroup : Behaviour
+public sealed partial class CreditDrawGroup : Behaviour
 {
     private const int FULL_LAPS = 3;
     private const float FAST_STEP_SECONDS = 0.05f;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumbrix.Game;
 
 /// <summary>One cell of the jackpot's draw.</summary>
-public sealed class CreditDrawItemBase : Behaviour
+public sealed partial class CreditDrawItemBase : Behaviour
 {
     [Authored] private Image m_ImgIcon = null!;
     [Authored] private Text m_TxtDes = null!;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumbrix.Game;
 
 /// <summary>Announces the cell that was drawn, and hands over to the reward panel, which may offer to double it.</summary>
-public sealed class CreditJackpotPopPanel : AbstractPopupPanel
+public sealed partial class CreditJackpotPopPanel : AbstractPopupPanel
 {
     private const string NO_MISSION = "-1";
 

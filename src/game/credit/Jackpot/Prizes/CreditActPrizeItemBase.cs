@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plumbrix.Game;
 
 /// <summary>One jackpot prize: the pieces collected for it, and the button that exchanges them.</summary>
-public sealed class CreditActPrizeItemBase : Behaviour
+public sealed partial class CreditActPrizeItemBase : Behaviour
 {
     private readonly EventRegisterHelper m_Events = new(EventSystem.S);
 

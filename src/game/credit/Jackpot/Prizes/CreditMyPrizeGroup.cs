@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The jackpot's list of prizes, and the way to the delivery address.</summary>
-public sealed class CreditMyPrizeGroup : Behaviour
+public sealed partial class CreditMyPrizeGroup : Behaviour
 {
     [Authored] private Button m_BtnAddress = null!;
 

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>The form for a prize's delivery address. What is typed stays on the device.</summary>
-public sealed class CreditPrizeAddressPanel : AbstractPopupPanel
+public sealed partial class CreditPrizeAddressPanel : AbstractPopupPanel
 {
     [Authored] private InputField m_InputName = null!;
     [Authored] private InputField m_InputPhoneNum = null!;

@@ -1,7 +1,7 @@
 namespace Plumbrix.Game;
 
 /// <summary>One jackpot task, with the button that does it or claims its reward.</summary>
-public sealed class CreditMoreChanceItemBase : Behaviour
+public sealed partial class CreditMoreChanceItemBase : Behaviour
 {
     private const string CLAIM = "领取";
     private const string CLAIMED = "已领取";
