@@ -67,6 +67,9 @@ internal static class BenchParts
     {
         Directory.CreateDirectory(dataFolder);
         File.WriteAllText(Path.Combine(dataFolder, "settings.json"), """{ "AppConfig": { "m_IsGuideActive": false } }""");
+
+        // The windowed parts must come back as the same device, or the server rightly keeps the account from them.
+        File.WriteAllText(Path.Combine(dataFolder, "device-id"), HeadlessHost.StandardDeviceId);
         using var run = new Driver(dataFolder);
 
         // The other parts run on the real clock, and should find that the player has only just left.

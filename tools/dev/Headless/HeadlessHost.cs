@@ -19,7 +19,10 @@ public sealed class HeadlessHost(string dataFolder, int seed = 0) : IHost
 
     public string Clipboard { get; set; } = "";
 
-    public string DeviceId { get; set; } = "0123456789abcdef0123456789abcdef";
+    /// <summary>The device that every headless run is, so that two runs of one seed say the same.</summary>
+    public const string StandardDeviceId = "0123456789abcdef0123456789abcdef";
+
+    public string DeviceId { get; set; } = StandardDeviceId;
 
     public string Locale { get; set; } = "en_US";
 
