@@ -12,6 +12,9 @@ internal sealed class Bench : IDisposable
     public const int LeastRounds = 5;
 
     private const double LogoMilliseconds = 1000;
+
+    // A part plays for a minute, and on a busy machine its window takes that again to open and close.
+    private static readonly TimeSpan BenchPatience = TimeSpan.FromMinutes(5);
     private const double Megabyte = 1024 * 1024;
 
     private readonly TempFolder m_Data = new();
@@ -110,7 +113,7 @@ internal sealed class Bench : IDisposable
         long launched = Stopwatch.GetTimestamp();
         using var child = ChildProcess.Ours(program, arguments, m_Display is null ? [] : [("DISPLAY", m_Display.Name)]);
         Task<string> output = child.Output.ReadToEndAsync();
-        if (child.Finish() != 0)
+        if (child.Finish(BenchPatience) != 0)
         {
             throw new DriverException($"{program} {string.Join(' ', arguments)} failed.\n{child.Errors}");
         }

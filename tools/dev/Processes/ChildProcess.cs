@@ -44,9 +44,9 @@ internal sealed class ChildProcess : IDisposable
         new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], environment);
 
     /// <summary>Waits for the end, and gives the exit status.</summary>
-    public int Finish()
+    public int Finish(TimeSpan? patience = null)
     {
-        if (!m_Process.WaitForExit(Patience))
+        if (!m_Process.WaitForExit(patience ?? Patience))
         {
             throw new TimeoutException($"{m_Process.StartInfo.FileName} did not end.\n{Errors}");
         }
