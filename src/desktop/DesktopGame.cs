@@ -20,6 +20,7 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Opens the window and starts the game, or throws <see cref="StartupException"/>.</summary>
     public DesktopGame(string dataFolder)
     {
+        NativeHeap.Tune();
         try
         {
             DataFolder folder = Own(DataFolder.Open(dataFolder));

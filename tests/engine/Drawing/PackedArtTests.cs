@@ -47,6 +47,36 @@ public class PackedArtTests
         Easel.Expect((300, 0, Red), (355, 0, Blue));
     });
 
+    [Fact]
+    public void SparksFromAPageOpenItAtFullDensityOnlyWhenTheyAreDrawnLarge()
+    {
+        using var package = new TestPackage(("art/kit/sheet.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <svg id="spark" width="20" height="20"><rect width="10" height="20" fill="#FF0000"/><rect x="10" width="10" height="20" fill="#0000FF"/></svg>
+              <svg id="other" width="10" height="10"><rect width="10" height="10" fill="#00FF00"/></svg>
+            </svg>
+            """));
+        string path = package.Path;
+        Easel.Use(easel =>
+        {
+            TestPackage.Install(path);
+            var set = (SpritesData)ResLoader.Allocate().LoadSync("kitSpritesData")!;
+            ParticleSystem sparks = easel.Add<ParticleSystem>();
+            (sparks.Sprite, sparks.Burst, sparks.Spread, sparks.Size, sparks.Lifetime) = (set.Find("spark"), 1, 0f, new Vector2(20f), new Vector2(10f));
+            sparks.Play();
+            easel.Run.Wait(0.1);
+            Texture page = sparks.Sprite!.Texture;
+            Easel.Expect((-5, 0, Red), (5, 0, Blue), (15, 0, Black));
+            Assert.True(page.IsUnopened);
+
+            sparks.Size = new Vector2(80f);
+            sparks.Play();
+            easel.Run.Wait(0.1);
+            Easel.Expect((-30, 0, Red), (30, 0, Blue), (45, 0, Black));
+            Assert.False(page.IsUnopened);
+        });
+    }
+
     private static void WithArt(string svg, Action<Easel, Sprite> body)
     {
         using var package = new TestPackage(("art/kit/picture.svg", svg));

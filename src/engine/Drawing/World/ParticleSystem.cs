@@ -68,7 +68,20 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         Texture texture = Sprite?.Texture ?? Texture.White;
-        SKRect source = (Sprite?.Rect ?? new Rect(0f, 0f, 1f, 1f)).ToSkia(texture);
+        SKRect area = (Sprite?.Rect ?? new Rect(0f, 0f, 1f, 1f)).ToSkia(texture);
+
+        // Like any sprite, the particles take the smallest stored copy of their picture that is sharp at their largest,
+        // so that sparks from an atlas page never open the page at its full density. Below half size the mipmaps that
+        // their sampling asks for do the rest, as they always did.
+        float largest = 0f;
+        for (int i = 0; i < m_Particles.Count; i++)
+        {
+            largest = MathF.Max(largest, SizeNow(m_Particles[i]));
+        }
+
+        Texture shown = texture.ForScale(MathF.Max(painter.NodeScale * largest / area.Width, 0.5f));
+        float shrink = (float)shown.Width / texture.Width;
+        var source = SKRect.Create(area.Left * shrink, area.Top * shrink, area.Width * shrink, area.Height * shrink);
         Array.Fill(m_Sources, source);
 
         // The whole arrays are drawn, so the spare entries are given no size.
@@ -77,8 +90,7 @@ public sealed partial class ParticleSystem : Renderer
         {
             Particle particle = m_Particles[i];
             float life = particle.Age / particle.Lifetime;
-            float growth = life < GrowTime ? life / GrowTime : 1f;
-            float scale = particle.Size * Maths.Lerp(1f, EndSize, life) * growth / source.Width;
+            float scale = SizeNow(particle) / source.Width;
             Vector2 place = particle.Position;
             m_Places[i] = SKRotationScaleMatrix.CreateDegrees(
                 scale, -particle.Rotation, place.X, -place.Y, source.Width / 2f, source.Height / 2f);
@@ -87,7 +99,15 @@ public sealed partial class ParticleSystem : Renderer
             m_Colors[i] = color.WithAlpha(color.A * (1f - Maths.InverseLerp(FadeFrom, 1f, life))).ToSkia();
         }
 
-        painter.DrawCopies(texture, m_Sources, m_Places, m_Colors);
+        painter.DrawCopies(shown, m_Sources, m_Places, m_Colors);
+    }
+
+    /// <summary>How wide a particle is drawn now, in the node's units.</summary>
+    private float SizeNow(Particle particle)
+    {
+        float life = particle.Age / particle.Lifetime;
+        float growth = life < GrowTime ? life / GrowTime : 1f;
+        return particle.Size * Maths.Lerp(1f, EndSize, life) * growth;
     }
 
     protected override void OnEnable()
