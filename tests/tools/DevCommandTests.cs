@@ -34,6 +34,20 @@ public class DevCommandTests
         Assert.NotEqual(output, Drive("2").Output);
     }
 
+    [Theory]
+    [InlineData("Headless", 0, "simulated_s 180")]
+    [InlineData("Pile", 1, "--part Pile needs --data DIR")]
+    public void ABenchPartRunsOrRefusesWithoutAFolder(string part, int status, string said)
+    {
+        using var dev = ChildProcess.Ours("Plumbrix.Dev", ["bench", "--part", part]);
+        dev.Input.Close();
+        string output = dev.Output.ReadToEnd();
+
+        Assert.Equal(status, dev.Finish());
+        Assert.Contains(said, output + dev.Errors);
+        Assert.DoesNotContain("Unhandled exception", dev.Errors);
+    }
+
     [Fact]
     public void EveryScreenOfTheGalleryComesUpWithoutAnException()
     {

@@ -122,6 +122,10 @@ internal static class BenchParts
 
     private static void ThrowPiles(WindowDriver run)
     {
+        // The next part's start should find the player's own board, not a test pile of a hundred balls that merges
+        // for half a second before the first ball is in hand.
+        var board = BallMgr.S.Balls.Select(ball => (ball.level, ball.Transform.Position, ball.Transform.EulerAngles)).ToList();
+
         // Without a board, no merge that was left over from the last run can call a screen up.
         ClearBoard();
         run.Wait(1);
@@ -143,6 +147,10 @@ internal static class BenchParts
         // The pool holds a hundred balls, the one in hand among them.
         BallMgr.S.BallInHand?.Recycle();
         Print("double_frame_ms", ThrowPile(run, 2 * PileBalls, PileFrames / 2));
+
+        ClearBoard();
+        board.ForEach(ball => BallMgr.S.LoadBallByData(ball.level, ball.Position, ball.EulerAngles));
+        BallMgr.S.SaveData();
     }
 
     private static void Idle(DesktopGame game, WindowDriver run)

@@ -9,7 +9,7 @@ internal static class BenchCommand
     {
         var details = new Option<bool>("--details") { Description = "Also print each screen's first opening" };
         var part = new Option<BenchPart?>("--part") { Description = "Run one part here, for a profiler, and print its raw figures" };
-        var data = new Option<string>("--data") { Description = "The returning player's folder for --part", HelpName = "DIR" };
+        var data = new Option<string>("--data") { Description = "The returning player's folder for --part (a throwaway one for Headless)", HelpName = "DIR" };
         var rounds = new Option<int>("--rounds")
         {
             Description = $"How often the game and the bare program take turns (at least {Bench.LeastRounds})",
@@ -29,11 +29,20 @@ internal static class BenchCommand
             data,
             rounds,
         };
+        command.Validators.Add(result =>
+        {
+            // Only the headless part can start from nothing; the others measure the player it leaves.
+            if (result.GetValue(part) is { } one && one != BenchPart.Headless && result.GetValue(data) is null)
+            {
+                result.AddError($"--part {one} needs --data DIR, a returning player's folder such as --part Headless leaves.");
+            }
+        });
         command.SetAction(arguments =>
         {
             if (arguments.GetValue(part) is { } one)
             {
-                BenchParts.Run(one, arguments.GetRequiredValue(data));
+                using TempFolder? throwaway = arguments.GetValue(data) is null ? new TempFolder() : null;
+                BenchParts.Run(one, arguments.GetValue(data) ?? throwaway!.Path);
                 return;
             }
 
