@@ -43,11 +43,20 @@ internal static class BenchCommand
             {
                 using TempFolder? throwaway = arguments.GetValue(data) is null ? new TempFolder() : null;
                 BenchParts.Run(one, arguments.GetValue(data) ?? throwaway!.Path);
-                return;
+                return 0;
             }
 
-            using var bench = new Bench();
-            bench.Run(arguments.GetValue(details), arguments.GetValue(rounds));
+            try
+            {
+                using var bench = new Bench();
+                bench.Run(arguments.GetValue(details), arguments.GetValue(rounds));
+                return 0;
+            }
+            catch (DriverException e)
+            {
+                Console.Error.WriteLine($"bench: {e.Message}");
+                return 1;
+            }
         });
         return command;
     }

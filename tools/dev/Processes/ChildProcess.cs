@@ -25,7 +25,15 @@ internal sealed class ChildProcess : IDisposable
             start.Environment[name] = value;
         }
 
-        m_Process = Process.Start(start)!;
+        try
+        {
+            m_Process = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new DriverException($"{program} is not installed, or cannot be started.");
+        }
+
         m_Process.ErrorDataReceived += (_, line) => m_Errors.Enqueue(line.Data ?? "");
         m_Process.BeginErrorReadLine();
     }
