@@ -32,10 +32,7 @@ public sealed class GameMgr : AbstractModuleMgr, ISingleton
         UIMgr.S.OpenTopPanel(UIID.LogoPanel, null, (Action)OnLogoPanelFinish);
     }
 
-    // The steps begin in the frame after the logo's first, which nothing of theirs is needed for: the logo then shows
-    // without waiting for them, and they still end long before it does.
-    protected override void OnActorStart() =>
-        Runtime.Current.Post(() => AddMonoCom<StartProcessModule>().SetFinishListener(OnStartProcessFinish));
+    protected override void OnActorStart() => AddMonoCom<StartProcessModule>().SetFinishListener(OnStartProcessFinish);
 
     protected override void OnFocus(bool hasFocus)
     {
