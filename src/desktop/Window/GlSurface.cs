@@ -124,13 +124,18 @@ internal sealed unsafe class GlSurface : IWindowSurface
                 Swap();
             }
         }
-        else
+        else if (KeptCanvas() is { } kept)
         {
             // A swap leaves the back buffer undefined, so the picture is kept off the screen and copied over whole.
-            SKCanvas kept = KeptCanvas();
             PictureCalls.DrawIn(kept, picture, m_IsKeptWhole ? changed : m_Whole);
             m_IsKeptWhole = true;
             m_Kept!.Draw(window, 0, 0, m_Copy);
+            Swap();
+        }
+        else
+        {
+            // Without room for a kept picture every frame is drawn whole.
+            PictureCalls.Draw(window, picture);
             Swap();
         }
 
@@ -175,14 +180,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
         m_SwappedAt = m_Size;
     }
 
-    /// <summary>The canvas of a picture that is kept from frame to frame, off the screen, made when first needed.</summary>
-    private SKCanvas KeptCanvas()
+    /// <summary>
+    /// The canvas of a picture that is kept from frame to frame, off the screen, made when first needed; null when the
+    /// graphics card has no room for it.
+    /// </summary>
+    private SKCanvas? KeptCanvas()
     {
         if (m_KeptCanvas is null)
         {
-            m_Kept = SKSurface.Create(m_Graphics, true, new SKImageInfo(m_Size.Width, m_Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
-                ?? throw new InvalidOperationException($"Cannot make a picture of {m_Size.Width} by {m_Size.Height} pixels for the window.");
-            m_KeptCanvas = m_Kept.Canvas;
+            m_Kept = SKSurface.Create(m_Graphics, true, new SKImageInfo(m_Size.Width, m_Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            m_KeptCanvas = m_Kept?.Canvas;
         }
 
         return m_KeptCanvas;
