@@ -105,8 +105,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         // Under software OpenGL each drawing pass wakes every one of its threads, and copying a whole picture is most
-        // of what a small change costs. So where the window system can show a part of the back buffer, which then
-        // keeps its picture, a frame that changed a little is drawn straight into it and only that part is shown.
+        // of what a small change costs. So where the window system can show an area of the back buffer, which then
+        // keeps its picture, a frame that changed a little is drawn straight into it and only that area is shown.
         // Showing a part goes through the window system slower than a swap, which takes over for large changes.
         if (m_SubBuffer is not null && !WaitsForDisplay)
         {
@@ -116,7 +116,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
                 // After a swap the back buffer holds whatever the driver left, while the window shows the last frame.
                 PictureCalls.DrawIn(window, picture, m_IsBackKept ? changed : m_Whole);
                 m_Graphics.Flush();
-                ShowParts(changed);
+                ShowAreas(changed);
             }
             else
             {
@@ -152,7 +152,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Whether frames are shown in step with the display, which only a swap does.</summary>
     public bool WaitsForDisplay { get; set; }
 
-    private void ShowParts(IReadOnlyList<SKRectI> changed)
+    private void ShowAreas(IReadOnlyList<SKRectI> changed)
     {
         if (m_SubBuffer!.BufferSize == m_Size)
         {
@@ -176,7 +176,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SwapWindow(m_Window);
         m_IsBackKept = false;
 
-        // The driver sizes its own copy of the window at a swap, and a part shown before that would miss it.
+        // The driver sizes its own copy of the window at a swap, and an area shown before that would miss it.
         m_SwappedAt = m_Size;
     }
 

@@ -11,8 +11,7 @@ public sealed class GuideModule : AbstractModule
             return;
         }
 
-        RegisterTriggers(GuideMgr.S);
-        RegisterCommands(GuideMgr.S);
+        RegisterWords(GuideMgr.S);
         GuideEnums.Register<UIID>();
         GuideEnums.Register<EventID>();
         MonoFuncCall.Allow<GamingPanel>(nameof(GamingPanel.FindIfUncovered), (panel, _) => panel.FindIfUncovered());
@@ -20,7 +19,8 @@ public sealed class GuideModule : AbstractModule
         GuideMgr.S.StartGuideTrack();
     }
 
-    private static void RegisterTriggers(GuideMgr guides)
+    // Made by plain code: through reflection, each kind would compile a stub of its own when the tutorial starts.
+    private static void RegisterWords(GuideMgr guides)
     {
         guides.RegisterGuideTrigger<ChanceAddTrigger>();
         guides.RegisterGuideTrigger<UINodeInvisibleTrigger>();
@@ -30,11 +30,6 @@ public sealed class GuideModule : AbstractModule
         guides.RegisterGuideTrigger<GuidePropertyCompleteTrigger>();
         guides.RegisterGuideTrigger<EmptySlotTrigger>();
         guides.RegisterGuideTrigger<HarvestTrigger>();
-    }
-
-    // Made by plain code: through reflection, each kind would compile a stub of its own when the tutorial starts.
-    private static void RegisterCommands(GuideMgr guides)
-    {
         guides.RegisterGuideCommand<WaitCommand>();
         guides.RegisterGuideCommand<HighlightUIsCommand>();
         guides.RegisterGuideCommand<ButtonDragCommand>();
