@@ -14,6 +14,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // The share of the window beyond which a change is shown by a swap.
     private const float LargeChange = 0.3f;
 
+    // The driver learns of a new size only at a swap, so the frame before it was drawn for the old back buffer.
+    private const int SwapsAfterResize = 2;
+
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_Context;
     private readonly GRContext m_Graphics;
@@ -37,6 +40,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private SKSizeI m_SwappedAt;
     private SKRectI[] m_Whole = [];
     private int m_FramesShown;
+    private int m_SwapsToSettle;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
     {
@@ -89,7 +93,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             var framebuffer = new GRGlFramebufferInfo(0, Rgba8);
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
             m_Surface = SKSurface.Create(m_Graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            m_IsBackKept = false;
+            (m_IsBackKept, m_SwapsToSettle) = (false, SwapsAfterResize);
             m_Whole = [SKRectI.Create(size)];
             m_WindowCanvas = m_Surface?.Canvas;
         }
@@ -111,7 +115,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (m_SubBuffer is not null && !WaitsForDisplay)
         {
             m_IsKeptWhole = false;
-            if (m_SwappedAt == m_Size && Area(changed) < LargeChange * Area(m_Whole))
+            if (m_SwapsToSettle == 0 && m_SwappedAt == m_Size && Area(changed) < LargeChange * Area(m_Whole))
             {
                 // After a swap the back buffer holds whatever the driver left, while the window shows the last frame.
                 PictureCalls.DrawIn(window, picture, m_IsBackKept ? changed : m_Whole);
@@ -175,6 +179,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         m_Graphics.Flush();
         SDL_GL_SwapWindow(m_Window);
         m_IsBackKept = false;
+        m_SwapsToSettle = Math.Max(0, m_SwapsToSettle - 1);
 
         // The driver sizes its own copy of the window at a swap, and an area shown before that would miss it.
         m_SwappedAt = m_Size;
