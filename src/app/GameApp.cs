@@ -28,8 +28,29 @@ public sealed class GameApp : IDisposable
         }
 
         ReadingAhead = meanwhile is null ? Task.CompletedTask : ReadAhead();
-        meanwhile?.Invoke();
-        Settings.Load(host.DataFolder).Apply();
+        if (meanwhile is null)
+        {
+            Settings.Load(host.DataFolder).Apply();
+        }
+        else
+        {
+            // The settings touch neither the host nor the stage, and the window takes longest to open.
+            Task settings = Task.Run(() => Settings.Load(host.DataFolder).Apply());
+            try
+            {
+                meanwhile();
+            }
+            catch
+            {
+                // The host's failure is the one to tell, once nothing is left half applied.
+                Task.WaitAny(settings);
+                throw;
+            }
+
+            // A bad setting comes out as itself, as it would have without the thread.
+            settings.GetAwaiter().GetResult();
+        }
+
         m_Log = new LogFile(host);
         m_Server = new EmbeddedServer(() => ServerOptions(host.Clock));
 

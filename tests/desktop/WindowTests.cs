@@ -72,6 +72,58 @@ public class WindowTests
         Assert.Equal("plumbrix: There is no display to open a window on.", game.Errors);
     }
 
+    [LinuxFact]
+    public void ADamagedLaunchPictureIsToldInOneLineAndTheGameStartsAsBefore()
+    {
+        using var data = new TempFolder();
+        using var program = new TempFolder();
+        CopyProgram(program, damage: "launch.png");
+        using var display = new VirtualDisplay(s_Window);
+        using var game = new ChildProcess(
+            "dotnet",
+            [program[Game + ".dll"], "--data", data.Path],
+            ("DISPLAY", display.Name),
+            ("SDL_VIDEO_DRIVER", "x11"),
+            ("SDL_AUDIO_DRIVER", "disk"),
+            ("SDL_AUDIO_DISK_OUTPUT_FILE", data["sound.raw"]));
+
+        // The ads are asked for once gameplay has begun, after the logo and whatever comes before the board.
+        Await(game, "the game starting", () => game.Errors.Contains("AD-PreLoadAd", StringComparison.Ordinal));
+        Assert.Equal(0, game.Terminate());
+        string[] told = [.. game.Errors.Split('\n').Where(line => line.Contains("launch.png", StringComparison.Ordinal))];
+        Assert.Equal([$"[Warning] {program["launch.png"]} is missing or damaged, so the window is plain until the game shows."], told);
+        Assert.DoesNotContain("[Exception]", game.Errors);
+    }
+
+    /// <summary>
+    /// The program beside the tests, in a folder of its own: its own files are copied, since the runtime takes the
+    /// folder of the program from where the file truly lies, and the rest are links. One file is made unreadable.
+    /// </summary>
+    private static void CopyProgram(TempFolder program, string damage)
+    {
+        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory))
+        {
+            string name = Path.GetFileName(file);
+            if (name == damage)
+            {
+                program.Write(name, "<html>not found</html>");
+            }
+            else if (name.StartsWith(Game + ".", StringComparison.Ordinal))
+            {
+                File.Copy(file, program[name]);
+            }
+            else
+            {
+                File.CreateSymbolicLink(program[name], file);
+            }
+        }
+
+        foreach (string folder in Directory.EnumerateDirectories(AppContext.BaseDirectory))
+        {
+            Directory.CreateSymbolicLink(program[Path.GetFileName(folder)], folder);
+        }
+    }
+
     private static void Await(ChildProcess game, string what, Func<bool> happened)
     {
         for (var waited = Stopwatch.StartNew(); !happened(); Thread.Sleep(200))

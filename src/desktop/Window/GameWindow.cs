@@ -18,9 +18,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly IWindowSurface m_Surface;
     private readonly SKPictureRecorder m_Recorder = new();
     private readonly List<SKRectI> m_Areas = [];
-    private SKCanvas? m_Kept;
+    private SKCanvas? m_Shown;
     private SKCanvas? m_Recording;
-    private SKSizeI m_KeptSize;
+    private SKSizeI m_ShownSize;
 
     /// <summary>Opens the window; throws <see cref="StartupException"/> when there is no display.</summary>
     public GameWindow(string title)
@@ -92,14 +92,14 @@ public sealed unsafe class GameWindow : IDisposable
     public SKCanvas? BeginFrame()
     {
         SKSizeI pixels = PixelSize;
-        if (m_Surface.BeginFrame(pixels) is not { } kept)
+        if (m_Surface.BeginFrame(pixels) is not { } shown)
         {
             return null;
         }
 
-        if (kept != m_Kept || pixels != m_KeptSize)
+        if (shown != m_Shown || pixels != m_ShownSize)
         {
-            (m_Kept, m_KeptSize) = (kept, pixels);
+            (m_Shown, m_ShownSize) = (shown, pixels);
             Changes.Invalidate();
         }
 
@@ -186,21 +186,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Show(nint picture)
     {
-        Changes.Take(m_Areas, SKRectI.Create(m_KeptSize));
-        if (m_Areas.Count == 0 || m_Kept is null)
+        Changes.Take(m_Areas, SKRectI.Create(m_ShownSize));
+        if (m_Areas.Count > 0 && m_Shown is not null)
         {
-            return;
+            m_Surface.Present(picture, m_Areas);
         }
-
-        // One rectangle at a time is a scissor for the graphics card, where a region of several would be a mask.
-        foreach (SKRectI area in m_Areas)
-        {
-            m_Kept.Save();
-            m_Kept.ClipRect(area);
-            PictureCalls.Draw(m_Kept, picture);
-            m_Kept.Restore();
-        }
-
-        m_Surface.Present(m_Areas);
     }
 }

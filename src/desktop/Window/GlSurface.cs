@@ -14,11 +14,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // The share of the window beyond which a change is shown by a swap.
     private const float LargeChange = 0.3f;
 
+    // The driver learns of a new size only at a swap, so the frame before it was drawn for the old back buffer.
+    private const int SwapsAfterResize = 2;
+
     private readonly SDL_Window* m_Window;
     private readonly SDL_GLContextState* m_Context;
     private readonly GRContext m_Graphics;
     private readonly SKPaint m_Copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? m_Surface;
+
+    // Only where the back buffer cannot keep the last frame, made when first needed.
     private SKSurface? m_Kept;
 
     // SkiaSharp makes a new wrapper each time a surface's canvas is asked for.
@@ -29,9 +34,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     // Whether the back buffer holds the last frame, as it does once parts of it are shown without swapping.
     private bool m_IsBackKept;
+
+    // Whether the picture kept off the screen is the last frame's, as it is while every frame goes through it.
+    private bool m_IsKeptWhole;
     private SKSizeI m_SwappedAt;
     private SKRectI[] m_Whole = [];
     private int m_FramesShown;
+    private int m_SwapsToSettle;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
     {
@@ -72,74 +81,66 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return new GlSurface(window, context, graphics) { m_SubBuffer = SubBufferCopy.For(window) };
     }
 
-    /// <summary>The canvas of a picture that is kept from frame to frame, off the screen, since after a swap the
-    /// framebuffer holds whatever the driver left there.</summary>
+    /// <summary>The window's own canvas, which stands for the framebuffer.</summary>
     public SKCanvas? BeginFrame(SKSizeI size)
     {
         if (m_Surface is null || size != m_Size)
         {
             m_Surface?.Dispose();
             m_Kept?.Dispose();
+            (m_Kept, m_KeptCanvas, m_IsKeptWhole) = (null, null, false);
             m_Size = size;
             var framebuffer = new GRGlFramebufferInfo(0, Rgba8);
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
             m_Surface = SKSurface.Create(m_Graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            m_IsBackKept = false;
+            (m_IsBackKept, m_SwapsToSettle) = (false, SwapsAfterResize);
             m_Whole = [SKRectI.Create(size)];
-            m_Kept = SKSurface.Create(m_Graphics, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            (m_KeptCanvas, m_WindowCanvas) = (m_Kept?.Canvas, m_Surface?.Canvas);
+            m_WindowCanvas = m_Surface?.Canvas;
         }
 
-        return m_KeptCanvas;
+        return m_WindowCanvas;
     }
 
-    public void Present(IReadOnlyList<SKRectI> changed)
+    public void Present(nint picture, IReadOnlyList<SKRectI> changed)
     {
-        if (m_WindowCanvas is not { } window || m_Kept is null)
+        if (m_WindowCanvas is not { } window)
         {
             return;
         }
 
-        // Under software OpenGL copying the whole kept picture is most of what a frame costs, so where the window
-        // system can show a part of the back buffer, a frame that changed a little shows only that, without a swap.
+        // Under software OpenGL each drawing pass wakes every one of its threads, and copying a whole picture is most
+        // of what a small change costs. So where the window system can show an area of the back buffer, which then
+        // keeps its picture, a frame that changed a little is drawn straight into it and only that area is shown.
         // Showing a part goes through the window system slower than a swap, which takes over for large changes.
-        if (m_SubBuffer is not null && !WaitsForDisplay && m_SwappedAt == m_Size && Area(changed) < LargeChange * Area(m_Whole))
+        if (m_SubBuffer is not null && !WaitsForDisplay)
         {
-            // After a swap the back buffer holds whatever the driver left, while the window shows the last frame.
-            IReadOnlyList<SKRectI> stale = m_IsBackKept ? changed : m_Whole;
-            for (int i = 0; i < stale.Count; i++)
+            m_IsKeptWhole = false;
+            if (m_SwapsToSettle == 0 && m_SwappedAt == m_Size && Area(changed) < LargeChange * Area(m_Whole))
             {
-                window.Save();
-                window.ClipRect(stale[i]);
-                m_Kept.Draw(window, 0, 0, m_Copy);
-                window.Restore();
-            }
-
-            m_Graphics.Flush();
-            if (m_SubBuffer.BufferSize == m_Size)
-            {
-                for (int i = 0; i < changed.Count; i++)
-                {
-                    m_SubBuffer.Show(changed[i], m_Size.Height);
-                }
-
-                m_IsBackKept = true;
+                // After a swap the back buffer holds whatever the driver left, while the window shows the last frame.
+                PictureCalls.DrawIn(window, picture, m_IsBackKept ? changed : m_Whole);
+                m_Graphics.Flush();
+                ShowAreas(changed);
             }
             else
             {
-                // The window is being resized: the next frame is shown by a swap, whole.
-                (m_IsBackKept, m_SwappedAt) = (false, default);
+                PictureCalls.Draw(window, picture);
+                Swap();
             }
+        }
+        else if (KeptCanvas() is { } kept)
+        {
+            // A swap leaves the back buffer undefined, so the picture is kept off the screen and copied over whole.
+            PictureCalls.DrawIn(kept, picture, m_IsKeptWhole ? changed : m_Whole);
+            m_IsKeptWhole = true;
+            m_Kept!.Draw(window, 0, 0, m_Copy);
+            Swap();
         }
         else
         {
-            m_Kept.Draw(window, 0, 0, m_Copy);
-            m_Graphics.Flush();
-            SDL_GL_SwapWindow(m_Window);
-            m_IsBackKept = false;
-
-            // The driver sizes its own copy of the window at a swap, and a part shown before that would miss it.
-            m_SwappedAt = m_Size;
+            // Without room for a kept picture every frame is drawn whole.
+            PictureCalls.Draw(window, picture);
+            Swap();
         }
 
         // Pictures decoded for this frame are textures now, and need not be kept twice.
@@ -154,6 +155,50 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     /// <summary>Whether frames are shown in step with the display, which only a swap does.</summary>
     public bool WaitsForDisplay { get; set; }
+
+    private void ShowAreas(IReadOnlyList<SKRectI> changed)
+    {
+        if (m_SubBuffer!.BufferSize == m_Size)
+        {
+            for (int i = 0; i < changed.Count; i++)
+            {
+                m_SubBuffer.Show(changed[i], m_Size.Height);
+            }
+
+            m_IsBackKept = true;
+        }
+        else
+        {
+            // The window is being resized: the next frame is shown by a swap, whole.
+            (m_IsBackKept, m_SwappedAt) = (false, default);
+        }
+    }
+
+    private void Swap()
+    {
+        m_Graphics.Flush();
+        SDL_GL_SwapWindow(m_Window);
+        m_IsBackKept = false;
+        m_SwapsToSettle = Math.Max(0, m_SwapsToSettle - 1);
+
+        // The driver sizes its own copy of the window at a swap, and an area shown before that would miss it.
+        m_SwappedAt = m_Size;
+    }
+
+    /// <summary>
+    /// The canvas of a picture that is kept from frame to frame, off the screen, made when first needed; null when the
+    /// graphics card has no room for it.
+    /// </summary>
+    private SKCanvas? KeptCanvas()
+    {
+        if (m_KeptCanvas is null)
+        {
+            m_Kept = SKSurface.Create(m_Graphics, true, new SKImageInfo(m_Size.Width, m_Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            m_KeptCanvas = m_Kept?.Canvas;
+        }
+
+        return m_KeptCanvas;
+    }
 
     private static long Area(IReadOnlyList<SKRectI> areas)
     {

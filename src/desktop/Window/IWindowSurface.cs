@@ -6,11 +6,14 @@ namespace Plumbrix.Desktop;
 internal interface IWindowSurface : IDisposable
 {
     /// <summary>
-    /// The canvas for a window of that many pixels, or null while the system gives it none. What was drawn on it
-    /// stays there from one frame to the next, until the size changes.
+    /// Readies the surface for a window of that many pixels, and returns a canvas that stands for it, or null while
+    /// the system gives it none. A different canvas than the last time means that what was shown is lost.
     /// </summary>
     SKCanvas? BeginFrame(SKSizeI size);
 
-    /// <summary>Shows the canvas, of which only the areas given changed since the last time.</summary>
-    void Present(IReadOnlyList<SKRectI> changed);
+    /// <summary>
+    /// Draws a frame's recorded picture where it changed since the last time, and shows it. Outside the areas given,
+    /// the picture is the same as the last one.
+    /// </summary>
+    void Present(nint picture, IReadOnlyList<SKRectI> changed);
 }

@@ -30,6 +30,19 @@ internal static partial class PictureCalls
 
     public static void Draw(SKCanvas canvas, nint picture) => DrawPicture(canvas.Handle, picture, 0, 0);
 
+    /// <summary>Draws a picture clipped to each area in turn.</summary>
+    public static void DrawIn(SKCanvas canvas, nint picture, IReadOnlyList<SKRectI> areas)
+    {
+        // One rectangle at a time is a scissor for the graphics card, where a region of several would be a mask.
+        for (int i = 0; i < areas.Count; i++)
+        {
+            canvas.Save();
+            canvas.ClipRect(areas[i]);
+            Draw(canvas, picture);
+            canvas.Restore();
+        }
+    }
+
     public static void Release(nint picture) => Unref(picture);
 
     [LibraryImport(Skia, EntryPoint = "sk_picture_recorder_begin_recording")]

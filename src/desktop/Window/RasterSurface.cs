@@ -26,8 +26,14 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return m_Surface?.Canvas;
     }
 
-    public void Present(IReadOnlyList<SKRectI> changed)
+    public void Present(nint picture, IReadOnlyList<SKRectI> changed)
     {
+        if (m_Surface is null)
+        {
+            return;
+        }
+
+        PictureCalls.DrawIn(m_Surface.Canvas, picture, changed);
         SDL_BlitSurface(m_Pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
     }

@@ -22,23 +22,23 @@ public sealed class GuideMgr : TMonoSingleton<GuideMgr>
 
     public override void OnSingletonInit()
     {
-        RegisterGuideCommand(typeof(ButtonHackCommand));
-        RegisterGuideCommand(typeof(DelayCommand));
-        RegisterGuideCommand(typeof(HighlightUICommand));
-        RegisterGuideCommand(typeof(GuideHandCommand));
-        RegisterGuideCommand(typeof(PlayAudioCommand));
-        RegisterGuideCommand(typeof(EventPauseCommand));
-        RegisterGuideCommand(typeof(MonoFuncCall));
-        RegisterGuideCommand(typeof(OpenPanelCommand));
-        RegisterGuideCommand(typeof(ButtonCommand));
+        RegisterGuideCommand<ButtonHackCommand>();
+        RegisterGuideCommand<DelayCommand>();
+        RegisterGuideCommand<HighlightUICommand>();
+        RegisterGuideCommand<GuideHandCommand>();
+        RegisterGuideCommand<PlayAudioCommand>();
+        RegisterGuideCommand<EventPauseCommand>();
+        RegisterGuideCommand<MonoFuncCall>();
+        RegisterGuideCommand<OpenPanelCommand>();
+        RegisterGuideCommand<ButtonCommand>();
 
-        RegisterGuideTrigger(typeof(TopPanelTrigger));
-        RegisterGuideTrigger(typeof(UINodeVisibleTrigger));
-        RegisterGuideTrigger(typeof(EventTrigger));
-        RegisterGuideTrigger(typeof(EmptyTrigger));
+        RegisterGuideTrigger<TopPanelTrigger>();
+        RegisterGuideTrigger<UINodeVisibleTrigger>();
+        RegisterGuideTrigger<EventTrigger>();
+        RegisterGuideTrigger<EmptyTrigger>();
 
-        RegisterRuntimeParam(typeof(UINodeFinder));
-        RegisterRuntimeParam(typeof(MonoFuncCall));
+        RegisterRuntimeParam<UINodeFinder>();
+        RegisterRuntimeParam<MonoFuncCall>();
     }
 
     public void RegisterGuideCommand(Type type) => GuideCommandFactory.S.RegisterType(type);
@@ -46,6 +46,18 @@ public sealed class GuideMgr : TMonoSingleton<GuideMgr>
     public void RegisterGuideTrigger(Type type) => GuideTriggerFactory.S.RegisterType(type);
 
     public void RegisterRuntimeParam(Type type) => RuntimeParamFactory.S.RegisterType(type);
+
+    /// <summary>Adds a command under its class's simple name, made without reflection.</summary>
+    public void RegisterGuideCommand<T>()
+        where T : AbstractGuideCommand, new() => GuideCommandFactory.S.Register<T>();
+
+    /// <summary>Adds a trigger under its class's simple name, made without reflection.</summary>
+    public void RegisterGuideTrigger<T>()
+        where T : class, ITrigger, new() => GuideTriggerFactory.S.Register<T>();
+
+    /// <summary>Adds a shared entry under its class's simple name, made without reflection.</summary>
+    public void RegisterRuntimeParam<T>()
+        where T : class, IRuntimeParam, new() => RuntimeParamFactory.S.Register<T>();
 
     public bool IsGuideFinish(int guideID) => DataRecord.S.GetBool(GetGuideKey(guideID));
 

@@ -3,19 +3,6 @@ namespace Plumbrix.Game;
 /// <summary>Adds the game's own words to the tutorial's vocabulary, and starts the tutorial.</summary>
 public sealed class GuideModule : AbstractModule
 {
-    private static readonly Type[] s_Triggers =
-    [
-        typeof(ChanceAddTrigger), typeof(UINodeInvisibleTrigger), typeof(MoveEnableTrigger), typeof(ExpMaxTrigger),
-        typeof(TaskCompleteTrigger), typeof(GuidePropertyCompleteTrigger), typeof(EmptySlotTrigger),
-        typeof(HarvestTrigger),
-    ];
-
-    private static readonly Type[] s_Commands =
-    [
-        typeof(WaitCommand), typeof(HighlightUIsCommand), typeof(ButtonDragCommand), typeof(MergeCommand),
-        typeof(CharaWordsCommand), typeof(MoveCommand), typeof(RecycleCommand), typeof(FloatWordsCommand),
-    ];
-
     /// <summary>Does nothing when tutorials are switched off in the app's configuration.</summary>
     public void StartGuide()
     {
@@ -24,12 +11,32 @@ public sealed class GuideModule : AbstractModule
             return;
         }
 
-        Array.ForEach(s_Triggers, GuideMgr.S.RegisterGuideTrigger);
-        Array.ForEach(s_Commands, GuideMgr.S.RegisterGuideCommand);
+        RegisterWords(GuideMgr.S);
         GuideEnums.Register<UIID>();
         GuideEnums.Register<EventID>();
         MonoFuncCall.Allow<GamingPanel>(nameof(GamingPanel.FindIfUncovered), (panel, _) => panel.FindIfUncovered());
         MonoFuncCall.Allow<GuideWordsPanel>(nameof(GuideWordsPanel.OfferOk), (panel, _) => panel.OfferOk());
         GuideMgr.S.StartGuideTrack();
+    }
+
+    // Made by plain code: through reflection, each kind would compile a stub of its own when the tutorial starts.
+    private static void RegisterWords(GuideMgr guides)
+    {
+        guides.RegisterGuideTrigger<ChanceAddTrigger>();
+        guides.RegisterGuideTrigger<UINodeInvisibleTrigger>();
+        guides.RegisterGuideTrigger<MoveEnableTrigger>();
+        guides.RegisterGuideTrigger<ExpMaxTrigger>();
+        guides.RegisterGuideTrigger<TaskCompleteTrigger>();
+        guides.RegisterGuideTrigger<GuidePropertyCompleteTrigger>();
+        guides.RegisterGuideTrigger<EmptySlotTrigger>();
+        guides.RegisterGuideTrigger<HarvestTrigger>();
+        guides.RegisterGuideCommand<WaitCommand>();
+        guides.RegisterGuideCommand<HighlightUIsCommand>();
+        guides.RegisterGuideCommand<ButtonDragCommand>();
+        guides.RegisterGuideCommand<MergeCommand>();
+        guides.RegisterGuideCommand<CharaWordsCommand>();
+        guides.RegisterGuideCommand<MoveCommand>();
+        guides.RegisterGuideCommand<RecycleCommand>();
+        guides.RegisterGuideCommand<FloatWordsCommand>();
     }
 }

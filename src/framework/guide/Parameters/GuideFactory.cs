@@ -16,7 +16,12 @@ public abstract class GuideFactory<TFactory, TProduct> : TSingleton<TFactory>
         }
     }
 
+    /// <summary>Adds a class under its simple name, made by plain code rather than by reflection.</summary>
+    public void Register<T>()
+        where T : class, TProduct, new() => RegisterCreator(typeof(T).Name, static () => new T());
+
     /// <summary>Adds a class under its simple name, if it has a public constructor without parameters.</summary>
+    /// <remarks>Each object is then made through reflection; <see cref="Register{T}"/> spares that.</remarks>
     public void RegisterType(Type type)
     {
         if (type.GetConstructor(Type.EmptyTypes) is { } constructor)
