@@ -55,6 +55,7 @@ public sealed class DesktopGame : IDisposable
             m_Events = new EventPump(m_Window, App.Runtime);
             m_Sound = Own(new SoundDevice(App.Runtime.GetOrCreate<Mixer>()));
             App.StartGame();
+            WindowWarmUp.Start(App.Runtime, m_Window);
         }
         catch
         {

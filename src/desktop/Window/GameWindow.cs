@@ -128,6 +128,12 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// A surface like the one that frames are drawn on, which is never shown, or null when drawing needs no graphics
+    /// card. What is drawn on it runs through the same driver as the window's frames.
+    /// </summary>
+    public SKSurface? MakeOffscreen(SKSizeI size) => (m_Surface as GlSurface)?.MakeOffscreen(size);
+
     /// <summary>Has the next frame drawn whole, as when the system has lost what the window showed.</summary>
     public void Invalidate() => Changes.Invalidate();
 

@@ -153,6 +153,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
     }
 
+    /// <summary>A surface of the graphics card that is never shown, drawn through the window's own context.</summary>
+    public SKSurface? MakeOffscreen(SKSizeI size) =>
+        SKSurface.Create(m_Graphics, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
     /// <summary>Whether frames are shown in step with the display, which only a swap does.</summary>
     public bool WaitsForDisplay { get; set; }
 

@@ -1,0 +1,139 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Norvex.Engine;
+
+/// <summary>
+/// Draws, small and on a surface that nobody sees, the kinds of drawing that a graphics driver pays for the first
+/// time it meets them, so that it has paid before a screen first asks for one. Each step is meant for a frame of
+/// its own; nothing of it is kept once it is disposed.
+/// </summary>
+/// <remarks>
+/// What it draws is what was measured to stall a first opening under software OpenGL, which builds a program for
+/// each new kind of drawing: above all the smaller levels of a picture that is shrunk, made on the card the first
+/// time a mesh or a burst of particles asks for them (90 ms, once per process). The driver tells pictures whose
+/// sides are odd or even, and powers of two or not, apart; the pictures here are sized as atlas pages are.
+/// </remarks>
+public sealed class DrawingWarmUp : IDisposable
+{
+    /// <summary>The side of the surface that is enough for every step.</summary>
+    public const int Side = 128;
+
+    // Halving these gives every mix of odd and even sides, as the pages of an atlas do.
+    private const int PictureWidth = 60;
+    private const int PictureHeight = 46;
+
+    private readonly Painter m_Painter = new();
+    private readonly Texture[] m_Pictures;
+    private readonly BakedMesh[] m_Meshes;
+    private readonly Action[] m_Steps;
+    private int m_Next;
+
+    public DrawingWarmUp()
+    {
+        m_Pictures = [StoredPicture(), DrawnPicture()];
+        var quad = new Mesh();
+        quad.AddRect(new Rect(0f, 0f, PictureWidth, PictureHeight), new Rect(0f, 0f, 1f, 1f), Color.White);
+        m_Meshes = [.. m_Pictures.Select(picture =>
+        {
+            var baked = new BakedMesh();
+            baked.Bake(quad, picture);
+            return baked;
+        })];
+
+        // A picture is on the card already, unshrunk, when a screen first shrinks it: it was drawn plainly before.
+        m_Steps =
+        [
+            () => Array.ForEach(m_Pictures, DrawPlainly),
+            () => DrawShrunk(0),
+            () => DrawShrunk(1),
+            () => Array.ForEach(m_Pictures, DrawCopies),
+        ];
+    }
+
+    /// <summary>How many steps there are.</summary>
+    public int Steps => m_Steps.Length;
+
+    public bool IsDone => m_Next >= m_Steps.Length;
+
+    /// <summary>Draws the next step on a canvas of at least <see cref="Side"/> pixels a side; the caller flushes it.</summary>
+    public void DrawNext(SKCanvas canvas)
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        // The window's frames are drawn under a clip of the changed area, and so is this.
+        var viewport = SKRect.Create(Side, Side);
+        int level = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Clear(SKColors.Transparent);
+        m_Painter.Begin(canvas, viewport);
+        m_Painter.View = new View(Matrix4x4.Identity, new Vector2(Side));
+        m_Painter.EnterSurface();
+        m_Steps[m_Next++]();
+        m_Painter.Flush();
+        canvas.RestoreToCount(level);
+    }
+
+    public void Dispose()
+    {
+        foreach (BakedMesh mesh in m_Meshes)
+        {
+            mesh.Dispose();
+        }
+
+        foreach (Texture picture in m_Pictures)
+        {
+            picture.Dispose();
+        }
+    }
+
+    /// <summary>A picture as the packer stores one: a PNG with alpha, opened on first use.</summary>
+    private static Texture StoredPicture()
+    {
+        var info = new SKImageInfo(PictureWidth, PictureHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = new SKBitmap(info);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+            canvas.DrawCircle(PictureWidth / 2f, PictureHeight / 2f, PictureHeight / 3f, paint);
+        }
+
+        using SKData png = pixels.Encode(SKEncodedImageFormat.Png, 100);
+        return Texture.FromPng(png.ToArray()) ?? throw new InvalidOperationException("A PNG of our own did not read back.");
+    }
+
+    /// <summary>A picture drawn at run time, as a text's is.</summary>
+    private static Texture DrawnPicture()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(PictureWidth, PictureHeight));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        surface.Canvas.DrawRoundRect(4f, 4f, PictureWidth - 8f, PictureHeight - 8f, 12f, 12f, paint);
+        return Texture.From(surface.Snapshot());
+    }
+
+    private void DrawPlainly(Texture picture) => m_Painter.DrawWhole(picture, new Rect(4f, 4f, PictureWidth, PictureHeight), Color.White);
+
+    private void DrawShrunk(int picture)
+    {
+        m_Painter.Scale(new Vector2(0.2f));
+        m_Painter.DrawMesh(m_Meshes[picture], m_Pictures[picture], Color.White);
+        m_Painter.EnterSurface();
+    }
+
+    /// <summary>Particles: turned, scaled and coloured copies in one call, placed as a particle system places them.</summary>
+    private void DrawCopies(Texture picture)
+    {
+        SKRect whole = SKRect.Create(PictureWidth, PictureHeight);
+        SKRotationScaleMatrix[] places =
+        [
+            SKRotationScaleMatrix.Create(0.2f, 0.5f, 20f, -90f, 0f, 0f),
+            SKRotationScaleMatrix.Create(1f, 0f, 60f, -60f, 0f, 0f),
+        ];
+        m_Painter.DrawCopies(picture, [whole, whole], places, [SKColors.White, new SKColor(0xFF, 0xE0, 0x80, 0xC0)]);
+    }
+}
