@@ -178,7 +178,11 @@ internal sealed class Painter
     public void DrawWhole(Texture texture, Rect target, Color color) =>
         DrawPatches(texture, [new Patch(new Rect(0f, 0f, texture.Width, texture.Height), target)], color);
 
-    public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color)
+    /// <summary>
+    /// Draws areas of a texture. A picture that shares its texture with others gives the number of its own content,
+    /// so that a change elsewhere on the texture is not taken for a change of this drawable.
+    /// </summary>
+    public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color, long content = 0)
     {
         // Choosing the size here is far cheaper than leaving it to each pixel, above all without a graphics card.
         Texture shown = texture.ForScale(patches.IsEmpty ? 1f : ScaleOf(patches[0]));
@@ -190,7 +194,7 @@ internal sealed class Painter
         var toImage = SKMatrix.CreateScale((float)image.Width / texture.Width, (float)image.Height / texture.Height);
         if (m_Changes is { } changes)
         {
-            Note(changes, shown, color * Tint);
+            Note(changes, shown, color * Tint, content);
             foreach (Patch patch in patches)
             {
                 changes.Mix(patch.Source.ToSkia());
@@ -277,10 +281,10 @@ internal sealed class Painter
         MathF.Max(MathF.Max(corners.TopLeft.Y, corners.TopRight.Y), MathF.Max(corners.BottomRight.Y, corners.BottomLeft.Y)));
 
     /// <summary>Notes the picture, its content, the colour and the way of blending of a call.</summary>
-    private void Note(FrameChanges changes, Texture texture, Color color)
+    private void Note(FrameChanges changes, Texture texture, Color color, long content = 0)
     {
         changes.Mix((ulong)texture.Id);
-        changes.Mix((ulong)texture.Version);
+        changes.Mix(content == 0 ? (ulong)texture.Version : (ulong)content);
         changes.Mix((ulong)(uint)color.ToSkia());
         changes.Mix((ulong)((Additive ? 1 : 0) + (Grey ? 2 : 0) + (texture.Smooth ? 4 : 0)));
     }

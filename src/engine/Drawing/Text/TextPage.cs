@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace Norvex.Engine;
+
+/// <summary>
+/// A picture that many text pictures share, laid out on shelves, so that texts of one page are drawn in one call and a
+/// text that changes takes the room it had, or another that was freed, and never a texture of its own.
+/// </summary>
+internal sealed class TextPage : Texture
+{
+    /// <summary>The size of every page. A change sends the whole page to the graphics card, which keeps it small.</summary>
+    public const int PageWidth = 1024;
+
+    public const int PageHeight = 256;
+
+    // A transparent pixel round each picture, so that blending neighbours at its edge never reaches the next one.
+    private const int Gap = 1;
+
+    private static readonly List<TextPage> s_Pages = [];
+
+    private readonly ShelfPacker m_Packer = new(PageWidth, PageHeight);
+    private readonly SKBitmap m_Pixels = new(new SKImageInfo(PageWidth, PageHeight));
+    private readonly SKCanvas m_Canvas;
+    private int m_Count;
+    private bool m_IsStale;
+
+    private TextPage()
+        : base(PageWidth, PageHeight)
+    {
+        Name = "Text page";
+        m_Pixels.Erase(SKColors.Empty);
+        m_Canvas = new SKCanvas(m_Pixels);
+        Publish();
+    }
+
+    /// <summary>Whether text pictures go on pages; without, each is a texture of its own, as a check of what they must look like.</summary>
+    public static bool Shares { get; set; } = true;
+
+    /// <summary>The pages in use, oldest first.</summary>
+    public static IReadOnlyList<TextPage> Pages => s_Pages;
+
+    /// <summary>How far down the page its shelves reach.</summary>
+    public int UsedHeight => m_Packer.UsedHeight;
+
+    /// <summary>Whether pixels were painted that drawing does not show yet.</summary>
+    public bool IsStale => m_IsStale;
+
+    /// <summary>Finds room for a picture of that many pixels; null when it is larger than a page.</summary>
+    public static Room? Take(int width, int height)
+    {
+        if (!Shares || width + 2 * Gap > PageWidth || height + 2 * Gap > PageHeight)
+        {
+            return null;
+        }
+
+        foreach (TextPage page in s_Pages)
+        {
+            if (page.TryTake(width, height) is { } room)
+            {
+                return room;
+            }
+        }
+
+        var fresh = new TextPage();
+        s_Pages.Add(fresh);
+        return fresh.TryTake(width, height);
+    }
+
+    /// <summary>Clears a room and gives a canvas whose origin is its top left corner; <see cref="EndPaint"/> follows.</summary>
+    public SKCanvas BeginPaint(Room room)
+    {
+        m_Canvas.Save();
+        m_Canvas.ClipRect(SKRect.Create(room.X, room.Y, room.Width, room.Height));
+        m_Canvas.Clear(SKColors.Empty);
+        m_Canvas.Translate(room.X, room.Y);
+        return m_Canvas;
+    }
+
+    public void EndPaint()
+    {
+        m_Canvas.Restore();
+        m_IsStale = true;
+    }
+
+    /// <summary>Lets drawing show what was painted. Whatever still holds the page's last picture must be drawn first.</summary>
+    public void Publish()
+    {
+        m_IsStale = false;
+        Replace(SKImage.FromPixelCopy(m_Pixels.Info, m_Pixels.GetPixels(), m_Pixels.RowBytes));
+    }
+
+    /// <summary>Gives a room back; a page left empty is dropped unless it is the only one.</summary>
+    public void Give(Room room)
+    {
+        m_Packer.Free(room.X - Gap, room.Y - Gap, room.Width + 2 * Gap);
+        m_Count--;
+        if (m_Count == 0 && s_Pages.Count > 1)
+        {
+            s_Pages.Remove(this);
+            m_Canvas.Dispose();
+            m_Pixels.Dispose();
+            Dispose();
+        }
+    }
+
+    private Room? TryTake(int width, int height)
+    {
+        if (m_Packer.Add(width + 2 * Gap, height + 2 * Gap) is not var (x, y))
+        {
+            return null;
+        }
+
+        m_Count++;
+        return new Room(this, x + Gap, y + Gap, width, height);
+    }
+
+    /// <summary>A rectangle of a page, in its pixels from the top left.</summary>
+    public readonly record struct Room(TextPage Page, int X, int Y, int Width, int Height)
+    {
+        /// <summary>The rectangle in the page's own coordinates, which start at the bottom left.</summary>
+        public Rect Source => new(X, PageHeight - Y - Height, Width, Height);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Plumbrix.Tests;
+
+public class TextPageTests
+{
+    [Fact]
+    public void ChangingTextsKeepToTheirRoomAndLookAsTheyWouldAlone() => Easel.Use(easel =>
+    {
+        Text score = Label(easel, 0f, "0");
+        Text timer = Label(easel, 100f, "00:00");
+        Text best = Label(easel, -100f, "Best 120");
+        Draw();
+        TextPage page = Assert.IsType<TextPage>(score.MainTexture);
+        int shelf = page.UsedHeight;
+
+        // Widths change all the time, so rooms are freed and taken in every order.
+        var random = new Random(14);
+        for (int i = 0; i < 300; i++)
+        {
+            score.Value = random.Next((int)Math.Pow(10, random.Next(1, 8))).ToString(CultureInfo.InvariantCulture);
+            timer.Value = random.Next(2) == 0 ? $"{random.Next(60):00}:{random.Next(60):00}" : "Time is up!";
+            Draw();
+            Assert.Same(page, score.MainTexture);
+            Assert.Same(page, timer.MainTexture);
+        }
+
+        Assert.Equal([page], TextPage.Pages);
+        Assert.InRange(page.UsedHeight, shelf, 2 * shelf);
+
+        // After all that reuse, no trace of an earlier text is left in a room.
+        Color[] onPage = Shot();
+        TextPage.Shares = false;
+        foreach (Text text in new[] { score, timer, best })
+        {
+            // Off and on again: painted anew.
+            (text.Enabled, text.Enabled) = (false, true);
+        }
+
+        Color[] alone = Shot();
+        Assert.IsNotType<TextPage>(score.MainTexture);
+        int unlike = onPage.Zip(alone).Count(pair => Vector4.Distance(pair.First.ToVector(), pair.Second.ToVector()) > 0.04f);
+        Assert.Equal(0, unlike);
+    });
+
+    [Theory]
+    [InlineData(4000f, 100f, "A line far too long for any page of text, with nowhere to break it but where the writer chose")]
+    [InlineData(300f, 2000f, "1\n2\n3\n4\n5\n6\n7\n8\n9\n10\n11\n12")]
+    public void ATextTooLargeForAPageIsDrawnAlone(float width, float height, string value) => Easel.Use(easel =>
+    {
+        Text text = easel.Add<Text>(width, height);
+        (text.ShrinkToFit, text.FontSize, text.Value) = (false, 60f, value);
+        Assert.True(Easel.Ink().Width > 20f, "The text was lost.");
+        Assert.IsNotType<TextPage>(text.MainTexture);
+        Assert.True(text.MainTexture.Width > TextPage.PageWidth || text.MainTexture.Height > TextPage.PageHeight);
+    });
+
+    private static Text Label(Easel easel, float y, string value)
+    {
+        Text text = easel.Add<Text>(400f, 60f);
+        text.Transform.AnchoredPosition = new Vector2(0f, y);
+        (text.Value, text.OutlineColor, text.ShadowColor) = (value, Color.Red, Color.Blue);
+        return text;
+    }
+
+    private static void Draw() => ScreenCapture.Take().Dispose();
+
+    private static Color[] Shot()
+    {
+        using Texture shot = ScreenCapture.Take();
+        return shot.GetPixels();
+    }
+}
