@@ -8,10 +8,12 @@ namespace Norvex.Engine;
 /// </summary>
 internal sealed class TextPage : Texture
 {
-    /// <summary>The size of every page. A change sends the whole page to the graphics card, which keeps it small.</summary>
-    public const int PageWidth = 1024;
+    // A change sends the whole page to the graphics card again. Changing a score every frame cost 0.3 to 0.5 ms a
+    // frame on pages of this size under software GL, as much as a texture of its own did; 1024 by 256 cost about 1 ms,
+    // and 2048 by 1024 about 10. Wider texts are drawn alone.
+    public const int PageWidth = 512;
 
-    public const int PageHeight = 256;
+    public const int PageHeight = 128;
 
     // A transparent pixel round each picture, so that blending neighbours at its edge never reaches the next one.
     private const int Gap = 1;
