@@ -30,6 +30,9 @@ internal sealed class Painter
     /// <summary>Whether runs of one picture are drawn in one call; without, each patch is a call of its own.</summary>
     internal static bool Batches { get; set; } = true;
 
+    /// <summary>The draw calls handed to Skia so far, in every pass.</summary>
+    internal static long Calls { get; private set; }
+
     public View View
     {
         get;
@@ -112,6 +115,7 @@ internal sealed class Painter
     public void FillViewport(Color color)
     {
         Flush();
+        Calls++;
         m_Canvas.DrawColor(color.ToSkia(), SKBlendMode.SrcOver);
         if (m_Changes is { } changes)
         {
@@ -125,6 +129,7 @@ internal sealed class Painter
     {
         if (!m_Batch.IsEmpty)
         {
+            Calls++;
             m_Batch.Flush(m_Canvas, m_BatchPaint);
             m_Canvas.SetMatrix(m_Matrix.ToSkia());
         }
@@ -166,6 +171,7 @@ internal sealed class Painter
         SetFilter(Color.White);
         m_Paint.Color = (color * Tint).ToSkia();
         m_Paint.IsAntialias = !IsUpright;
+        Calls++;
         m_Canvas.DrawRect(rect.ToSkia(), m_Paint);
         m_Paint.IsAntialias = false;
         if (m_Changes is { } changes)
@@ -226,6 +232,7 @@ internal sealed class Painter
         var sampling = new SKSamplingOptions(texture.Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
         foreach (Patch patch in patches)
         {
+            Calls++;
             m_Canvas.DrawImage(image, toImage.MapRect(patch.Source.ToSkia(texture)), patch.Target.ToSkia(), sampling, m_Paint);
         }
     }
@@ -244,33 +251,81 @@ internal sealed class Painter
             }
 
             m_Paint.Shader = shader;
+            Calls++;
             m_Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, m_Paint);
             m_Paint.Shader = null;
         }
     }
 
-    /// <summary>Draws many turned, scaled and coloured copies of a texture's areas in one call.</summary>
-    public void DrawCopies(Texture texture, SKRect[] sources, SKRotationScaleMatrix[] places, SKColor[] colors)
+    /// <summary>
+    /// Draws copies of a texture's areas, each turned, scaled and coloured; those past the count are given no size.
+    /// Copies of an atlas page join the batch of their page when none is drawn so small that only mipmaps would keep
+    /// it smooth.
+    /// </summary>
+    public void DrawCopies(Texture texture, SKRect[] sources, SKRotationScaleMatrix[] places, SKColor[] colors, int count)
     {
-        if (texture.Image is { } image)
+        if (texture.Image is not { } image || count == 0)
         {
-            Flush();
-            SetColor(Color.White);
-            if (m_Changes is { } changes)
+            return;
+        }
+
+        if (m_Changes is { } changes)
+        {
+            Note(changes, texture, Tint);
+            for (int i = 0; i < count; i++)
             {
-                Note(changes, texture, Tint);
-                for (int i = 0; i < places.Length; i++)
-                {
-                    SKRotationScaleMatrix place = places[i];
-                    var copy = new Matrix3x2(place.SCos, place.SSin, -place.SSin, place.SCos, place.TX, place.TY) * m_Matrix;
-                    changes.Mix((ulong)(uint)colors[i]);
-                    changes.Reach(Bounds(QuadBatch.Corners.Of(SKRect.Create(sources[i].Size), copy)));
-                }
+                changes.Mix((ulong)(uint)colors[i]);
+                changes.Reach(Bounds(QuadBatch.Corners.Of(SKRect.Create(sources[i].Size), CopyMatrix(places[i]))));
+            }
+        }
+
+        if (Batches && !Grey && texture.PlainShader is { } shader && !NeedsMipmaps(texture, places, count))
+        {
+            SKBlendMode blend = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            if (!m_Batch.Takes(shader, blend))
+            {
+                Flush();
             }
 
-            m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, m_Paint);
+            m_Batch.Begin(shader, blend);
+            for (int i = 0; i < count; i++)
+            {
+                SKColor own = colors[i];
+                SKColor tint = Tint == Color.White ? own : (Color.FromBytes(own.Red, own.Green, own.Blue, own.Alpha) * Tint).ToSkia();
+                m_Batch.Add(QuadBatch.Corners.Of(SKRect.Create(sources[i].Size), CopyMatrix(places[i])), sources[i], tint);
+            }
+
+            return;
         }
+
+        Flush();
+        SetColor(Color.White);
+        Calls++;
+        m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, m_Paint);
     }
+
+    /// <summary>Whether a copy is drawn at less than half the texture's pixels, where blending neighbours skips some.</summary>
+    private bool NeedsMipmaps(Texture texture, SKRotationScaleMatrix[] places, int count)
+    {
+        if (!texture.Smooth)
+        {
+            return false;
+        }
+
+        float node = NodeScale;
+        for (int i = 0; i < count; i++)
+        {
+            if (Length(places[i].SCos, places[i].SSin) * node < 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Matrix3x2 CopyMatrix(SKRotationScaleMatrix place) =>
+        new Matrix3x2(place.SCos, place.SSin, -place.SSin, place.SCos, place.TX, place.TY) * m_Matrix;
 
     private static float Length(float x, float y) => MathF.Sqrt(x * x + y * y);
 
