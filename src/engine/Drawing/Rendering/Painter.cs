@@ -20,6 +20,10 @@ internal sealed class Painter
     private Matrix3x2 m_Outer;
     private Matrix3x2 m_SurfaceToDevice;
     private Matrix3x2 m_Matrix;
+
+    // The canvas is given the matrix only for calls that need it. Batched quads are already in device pixels, and a
+    // matrix set for every drawable would be recorded and played back for every drawable, in every changed area.
+    private bool m_IsMatrixSet;
     private SKColor m_FilterKey = SKColors.White;
     private FrameChanges? m_Changes;
 
@@ -78,7 +82,7 @@ internal sealed class Painter
     /// <summary>Starts a pass; with changes given, every call is noted there, for a host that draws only what changed.</summary>
     public void Begin(SKCanvas canvas, SKRect viewport, FrameChanges? changes = null)
     {
-        (m_Canvas, m_Viewport, m_Changes, m_State) = (canvas, viewport, changes, 0);
+        (m_Canvas, m_Viewport, m_Changes, m_State, m_IsMatrixSet) = (canvas, viewport, changes, 0, false);
         SKMatrix outer = canvas.TotalMatrix;
         m_Outer = new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
     }
@@ -99,6 +103,7 @@ internal sealed class Painter
     {
         Flush();
         m_Canvas.RestoreToCount(level);
+        m_IsMatrixSet = false;
         if (level < m_States.Count)
         {
             m_State = m_States[level];
@@ -131,7 +136,7 @@ internal sealed class Painter
         {
             Calls++;
             m_Batch.Flush(m_Canvas, m_BatchPaint);
-            m_Canvas.SetMatrix(m_Matrix.ToSkia());
+            m_IsMatrixSet = false;
         }
     }
 
@@ -153,7 +158,13 @@ internal sealed class Painter
         }
     }
 
-    public bool IsOutOfSight(Rect rect) => m_Canvas.QuickReject(rect.ToSkia());
+    public bool IsOutOfSight(Rect rect)
+    {
+        SKRect device = Bounds(QuadBatch.Corners.Of(rect.ToSkia(), m_Matrix));
+        SKRectI clip = m_Canvas.DeviceClipBounds;
+        return rect.Width <= 0f || rect.Height <= 0f
+            || device.Right <= clip.Left || device.Left >= clip.Right || device.Bottom <= clip.Top || device.Top >= clip.Bottom;
+    }
 
     public void Clip(Rect rect, float radius) => Clip(rect, radius, SKClipOperation.Intersect);
 
@@ -168,6 +179,7 @@ internal sealed class Painter
     public void FillRect(Rect rect, Color color)
     {
         Flush();
+        UseMatrix();
         SetFilter(Color.White);
         m_Paint.Color = (color * Tint).ToSkia();
         m_Paint.IsAntialias = !IsUpright;
@@ -228,6 +240,7 @@ internal sealed class Painter
         }
 
         Flush();
+        UseMatrix();
         SetColor(color);
         var sampling = new SKSamplingOptions(texture.Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
         foreach (Patch patch in patches)
@@ -242,6 +255,7 @@ internal sealed class Painter
         if (mesh.Vertices is not null && texture.Shader is { } shader)
         {
             Flush();
+            UseMatrix();
             SetColor(color);
             if (m_Changes is { } changes)
             {
@@ -299,6 +313,7 @@ internal sealed class Painter
         }
 
         Flush();
+        UseMatrix();
         SetColor(Color.White);
         Calls++;
         m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, m_Paint);
@@ -372,15 +387,21 @@ internal sealed class Painter
 
     private void Enter(Matrix3x2 localToSurface) => SetMatrix(s_Flip * localToSurface * m_SurfaceToDevice);
 
-    private void SetMatrix(Matrix3x2 matrix)
+    private void SetMatrix(Matrix3x2 matrix) => (m_Matrix, m_IsMatrixSet) = (matrix, false);
+
+    private void UseMatrix()
     {
-        m_Matrix = matrix;
-        m_Canvas.SetMatrix(matrix.ToSkia());
+        if (!m_IsMatrixSet)
+        {
+            m_Canvas.SetMatrix(m_Matrix.ToSkia());
+            m_IsMatrixSet = true;
+        }
     }
 
     private void Clip(Rect rect, float radius, SKClipOperation operation)
     {
         Flush();
+        UseMatrix();
         if (m_Changes is not null)
         {
             SKRect device = m_Canvas.TotalMatrix.MapRect(rect.ToSkia());
