@@ -10,7 +10,8 @@ public class TextPageTests
     {
         Text score = Label(easel, 0f, "0");
         Text timer = Label(easel, 100f, "00:00");
-        Text best = Label(easel, -100f, "Best 120");
+        Text best = Label(easel, -100f, "Daily spins: 10 of 10");
+        best.FontSize = 25.3f;
         Draw();
         TextPage page = Assert.IsType<TextPage>(score.MainTexture);
         int shelf = page.UsedHeight;
@@ -40,8 +41,30 @@ public class TextPageTests
 
         Color[] alone = Shot();
         Assert.IsNotType<TextPage>(score.MainTexture);
-        int unlike = onPage.Zip(alone).Count(pair => Vector4.Distance(pair.First.ToVector(), pair.Second.ToVector()) > 0.04f);
-        Assert.Equal(0, unlike);
+        Assert.Equal(0, onPage.Zip(alone).Count(pair => pair.First != pair.Second));
+    });
+
+    [Fact]
+    public void APictureIsTheSameInEveryRoomOfAPage() => Easel.Use(easel =>
+    {
+        List<Text> texts = [];
+        for (int i = 0; i < 12; i++)
+        {
+            Text text = Label(easel, 0f, "Daily spins");
+            (text.FontSize, text.OutlineWidth) = (25f, 25f * 0.095f);
+            text.Transform.SizeDelta = new Vector2(160f, 36f);
+            texts.Add(text);
+        }
+
+        Draw();
+        Assert.Equal(texts.Count, texts.Select(text => (text.MainTexture, text.PictureSource)).Distinct().Count());
+        List<Color[]> onPages = [.. texts.Select(text => Pixels(text.MainTexture, text.PictureSource))];
+        TextPage.Shares = false;
+        texts.ForEach(text => (text.Enabled, text.Enabled) = (false, true));
+        Draw();
+        Texture alone = texts[0].MainTexture;
+        Color[] expected = Pixels(alone, new Rect(0f, 0f, alone.Width, alone.Height));
+        Assert.All(onPages, pixels => Assert.Equal(expected, pixels));
     });
 
     [Theory]
@@ -62,6 +85,17 @@ public class TextPageTests
         text.Transform.AnchoredPosition = new Vector2(0f, y);
         (text.Value, text.OutlineColor, text.ShadowColor) = (value, Color.Red, Color.Blue);
         return text;
+    }
+
+    private static Color[] Pixels(Texture texture, Rect area)
+    {
+        var pixels = new Color[(int)area.Width * (int)area.Height];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = texture.GetPixel((int)area.X + (i % (int)area.Width), (int)area.Y + (i / (int)area.Width));
+        }
+
+        return pixels;
     }
 
     private static void Draw() => ScreenCapture.Take().Dispose();

@@ -30,6 +30,9 @@ public partial class Text
 
     private protected override bool CanDrawPlainly => true;
 
+    /// <summary>The pixels of <see cref="MainTexture"/> that the text's picture covers.</summary>
+    internal Rect PictureSource => m_Picture.Source;
+
     internal int CountShown(int total) => VisibleCharacters < 0 ? total : Math.Min(VisibleCharacters, total);
 
     /// <summary>Adds a quad for each character that has ink; together they tile the text's picture.</summary>

@@ -15,10 +15,19 @@ internal sealed class TextPage : Texture
 
     public const int PageHeight = 128;
 
-    // A transparent pixel round each picture, so that blending neighbours at its edge never reaches the next one.
-    private const int Gap = 1;
+    // Transparent pixels round each picture, so that blending neighbours at its edge never reaches the next one, even
+    // in the half and quarter size copies that a shrinking text is drawn from.
+    private const int Gap = 4;
+
+    // Pictures start on a multiple of this, so that those copies blend the same pixels as copies of the picture alone.
+    private const int Align = 4;
 
     private static readonly List<TextPage> s_Pages = [];
+
+    // Each picture is painted with its corner at the origin, as a picture alone is, and then copied onto its page:
+    // moved by a whole number of pixels, glyph positions would round to other fractions of a pixel.
+    private static readonly SKBitmap s_Scratch = new(new SKImageInfo(PageWidth, PageHeight));
+    private static readonly SKCanvas s_ScratchCanvas = new(s_Scratch);
 
     private readonly ShelfPacker m_Packer = new(PageWidth, PageHeight);
     private readonly SKBitmap m_Pixels = new(new SKImageInfo(PageWidth, PageHeight));
@@ -50,7 +59,7 @@ internal sealed class TextPage : Texture
     /// <summary>Finds room for a picture of that many pixels; null when it is larger than a page.</summary>
     public static Room? Take(int width, int height)
     {
-        if (!Shares || width + 2 * Gap > PageWidth || height + 2 * Gap > PageHeight)
+        if (!Shares || Padded(width) > PageWidth || Padded(height) > PageHeight)
         {
             return null;
         }
@@ -68,19 +77,26 @@ internal sealed class TextPage : Texture
         return fresh.TryTake(width, height);
     }
 
-    /// <summary>Clears a room and gives a canvas whose origin is its top left corner; <see cref="EndPaint"/> follows.</summary>
-    public SKCanvas BeginPaint(Room room)
+    /// <summary>A clear canvas of the room's size, whose content <see cref="EndPaint"/> then puts in the room.</summary>
+    public static SKCanvas BeginPaint(Room room)
     {
-        m_Canvas.Save();
-        m_Canvas.ClipRect(SKRect.Create(room.X, room.Y, room.Width, room.Height));
-        m_Canvas.Clear(SKColors.Empty);
-        m_Canvas.Translate(room.X, room.Y);
-        return m_Canvas;
+        s_ScratchCanvas.Save();
+        s_ScratchCanvas.ClipRect(SKRect.Create(room.Width, room.Height));
+        s_ScratchCanvas.Clear(SKColors.Empty);
+        return s_ScratchCanvas;
     }
 
-    public void EndPaint()
+    public void EndPaint(Room room)
     {
-        m_Canvas.Restore();
+        s_ScratchCanvas.Restore();
+        ReadOnlySpan<byte> from = s_Scratch.GetPixelSpan();
+        Span<byte> to = m_Pixels.GetPixelSpan();
+        int length = room.Width * m_Pixels.BytesPerPixel;
+        for (int row = 0; row < room.Height; row++)
+        {
+            from.Slice(row * s_Scratch.RowBytes, length).CopyTo(to.Slice(((room.Y + row) * m_Pixels.RowBytes) + (room.X * m_Pixels.BytesPerPixel)));
+        }
+
         m_IsStale = true;
     }
 
@@ -94,7 +110,12 @@ internal sealed class TextPage : Texture
     /// <summary>Gives a room back; a page left empty is dropped unless it is the only one.</summary>
     public void Give(Room room)
     {
-        m_Packer.Free(room.X - Gap, room.Y - Gap, room.Width + 2 * Gap);
+        // A later picture's margin may lie where this one was, and must find it transparent.
+        m_Canvas.Save();
+        m_Canvas.ClipRect(SKRect.Create(room.X - Gap, room.Y - Gap, Padded(room.Width), Padded(room.Height)));
+        m_Canvas.Clear(SKColors.Empty);
+        m_Canvas.Restore();
+        m_Packer.Free(room.X - Gap, room.Y - Gap, Padded(room.Width));
         m_Count--;
         if (m_Count == 0 && s_Pages.Count > 1)
         {
@@ -107,7 +128,7 @@ internal sealed class TextPage : Texture
 
     private Room? TryTake(int width, int height)
     {
-        if (m_Packer.Add(width + 2 * Gap, height + 2 * Gap) is not var (x, y))
+        if (m_Packer.Add(Padded(width), Padded(height)) is not var (x, y))
         {
             return null;
         }
@@ -115,6 +136,8 @@ internal sealed class TextPage : Texture
         m_Count++;
         return new Room(this, x + Gap, y + Gap, width, height);
     }
+
+    private static int Padded(int size) => (size + 2 * Gap + Align - 1) / Align * Align;
 
     /// <summary>A rectangle of a page, in its pixels from the top left.</summary>
     public readonly record struct Room(TextPage Page, int X, int Y, int Width, int Height)

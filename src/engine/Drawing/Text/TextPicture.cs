@@ -62,9 +62,8 @@ internal sealed class TextPicture : IDisposable
         if (TextPage.Take(width, height) is { } room)
         {
             m_Room = room;
-            SKCanvas canvas = room.Page.BeginPaint(room);
-            PaintLetters(canvas, text, letters, scale, min, size);
-            room.Page.EndPaint();
+            PaintLetters(TextPage.BeginPaint(room), text, letters, scale, min, size);
+            room.Page.EndPaint(room);
             (Texture, Source) = (room.Page, room.Source);
             return;
         }
