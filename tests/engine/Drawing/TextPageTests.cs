@@ -45,6 +45,32 @@ public class TextPageTests
     });
 
     [Fact]
+    public void ATextAloneOnAPageMakesNoNewPageAsItChanges() => Easel.Use(easel =>
+    {
+        List<Text> filler = [];
+        while (TextPage.Pages.Count < 2)
+        {
+            filler.Add(Label(easel, 0f, "Filler text"));
+            Draw();
+        }
+
+        Text score = filler[^1];
+        TextPage[] pages = [.. TextPage.Pages];
+        for (int i = 0; i < 20; i++)
+        {
+            score.Value = $"Filler {i * 37:000}!";
+            Draw();
+            Assert.Contains(Assert.IsType<TextPage>(score.MainTexture), pages);
+            Assert.Subset(pages.ToHashSet(), TextPage.Pages.ToHashSet());
+        }
+
+        // Once its last text is gone, a page is let go.
+        filler.ForEach(text => text.Enabled = false);
+        Assert.Single(TextPage.Pages);
+        Assert.Single(pages, page => page.IsDisposed);
+    });
+
+    [Fact]
     public void APictureIsTheSameInEveryRoomOfAPage() => Easel.Use(easel =>
     {
         List<Text> texts = [];

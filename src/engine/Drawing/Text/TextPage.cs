@@ -107,7 +107,7 @@ internal sealed class TextPage : Texture
         Replace(SKImage.FromPixelCopy(m_Pixels.Info, m_Pixels.GetPixels(), m_Pixels.RowBytes));
     }
 
-    /// <summary>Gives a room back; a page left empty is dropped unless it is the only one.</summary>
+    /// <summary>Gives a room back. A page left empty stays until <see cref="DropIfEmpty"/>.</summary>
     public void Give(Room room)
     {
         // A later picture's margin may lie where this one was, and must find it transparent.
@@ -117,6 +117,11 @@ internal sealed class TextPage : Texture
         m_Canvas.Restore();
         m_Packer.Free(room.X - Gap, room.Y - Gap, Padded(room.Width));
         m_Count--;
+    }
+
+    /// <summary>Drops the page if it holds nothing, unless it is the only one.</summary>
+    public void DropIfEmpty()
+    {
         if (m_Count == 0 && s_Pages.Count > 1)
         {
             s_Pages.Remove(this);

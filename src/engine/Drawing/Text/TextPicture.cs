@@ -47,7 +47,22 @@ internal sealed class TextPicture : IDisposable
     /// <summary>Paints the text anew; what still draws its last picture on a page must have been drawn already.</summary>
     public void Paint(Text text, List<Letter> letters, float scale)
     {
-        Dispose();
+        // A text that was alone on its page keeps the page: its room may well serve again.
+        TextPage? last = m_Room?.Page;
+        Release();
+        PaintAnew(text, letters, scale);
+        last?.DropIfEmpty();
+    }
+
+    public void Dispose()
+    {
+        TextPage? last = m_Room?.Page;
+        Release();
+        last?.DropIfEmpty();
+    }
+
+    private void PaintAnew(Text text, List<Letter> letters, float scale)
+    {
         Scale = scale;
         Serial = ++s_Painted;
         Rect reach = Reach(text);
@@ -75,7 +90,7 @@ internal sealed class TextPicture : IDisposable
         Source = new Rect(0f, 0f, width, height);
     }
 
-    public void Dispose()
+    private void Release()
     {
         if (m_Room is { } room)
         {
