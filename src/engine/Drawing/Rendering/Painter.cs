@@ -20,6 +20,10 @@ internal sealed class Painter
     private Matrix3x2 m_Outer;
     private Matrix3x2 m_SurfaceToDevice;
     private Matrix3x2 m_Matrix;
+
+    // The canvas is given the matrix only for calls that need it. Batched quads are already in device pixels, and a
+    // matrix set for every drawable would be recorded and played back for every drawable, in every changed area.
+    private bool m_IsMatrixSet;
     private SKColor m_FilterKey = SKColors.White;
     private FrameChanges? m_Changes;
 
@@ -29,6 +33,9 @@ internal sealed class Painter
 
     /// <summary>Whether runs of one picture are drawn in one call; without, each patch is a call of its own.</summary>
     internal static bool Batches { get; set; } = true;
+
+    /// <summary>The draw calls handed to Skia so far, in every pass.</summary>
+    internal static long Calls { get; private set; }
 
     public View View
     {
@@ -75,7 +82,7 @@ internal sealed class Painter
     /// <summary>Starts a pass; with changes given, every call is noted there, for a host that draws only what changed.</summary>
     public void Begin(SKCanvas canvas, SKRect viewport, FrameChanges? changes = null)
     {
-        (m_Canvas, m_Viewport, m_Changes, m_State) = (canvas, viewport, changes, 0);
+        (m_Canvas, m_Viewport, m_Changes, m_State, m_IsMatrixSet) = (canvas, viewport, changes, 0, false);
         SKMatrix outer = canvas.TotalMatrix;
         m_Outer = new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
     }
@@ -96,6 +103,7 @@ internal sealed class Painter
     {
         Flush();
         m_Canvas.RestoreToCount(level);
+        m_IsMatrixSet = false;
         if (level < m_States.Count)
         {
             m_State = m_States[level];
@@ -112,6 +120,7 @@ internal sealed class Painter
     public void FillViewport(Color color)
     {
         Flush();
+        Calls++;
         m_Canvas.DrawColor(color.ToSkia(), SKBlendMode.SrcOver);
         if (m_Changes is { } changes)
         {
@@ -125,8 +134,9 @@ internal sealed class Painter
     {
         if (!m_Batch.IsEmpty)
         {
+            Calls++;
             m_Batch.Flush(m_Canvas, m_BatchPaint);
-            m_Canvas.SetMatrix(m_Matrix.ToSkia());
+            m_IsMatrixSet = false;
         }
     }
 
@@ -148,7 +158,13 @@ internal sealed class Painter
         }
     }
 
-    public bool IsOutOfSight(Rect rect) => m_Canvas.QuickReject(rect.ToSkia());
+    public bool IsOutOfSight(Rect rect)
+    {
+        SKRect device = Bounds(QuadBatch.Corners.Of(rect.ToSkia(), m_Matrix));
+        SKRectI clip = m_Canvas.DeviceClipBounds;
+        return rect.Width <= 0f || rect.Height <= 0f
+            || device.Right <= clip.Left || device.Left >= clip.Right || device.Bottom <= clip.Top || device.Top >= clip.Bottom;
+    }
 
     public void Clip(Rect rect, float radius) => Clip(rect, radius, SKClipOperation.Intersect);
 
@@ -163,9 +179,11 @@ internal sealed class Painter
     public void FillRect(Rect rect, Color color)
     {
         Flush();
+        UseMatrix();
         SetFilter(Color.White);
         m_Paint.Color = (color * Tint).ToSkia();
         m_Paint.IsAntialias = !IsUpright;
+        Calls++;
         m_Canvas.DrawRect(rect.ToSkia(), m_Paint);
         m_Paint.IsAntialias = false;
         if (m_Changes is { } changes)
@@ -178,7 +196,11 @@ internal sealed class Painter
     public void DrawWhole(Texture texture, Rect target, Color color) =>
         DrawPatches(texture, [new Patch(new Rect(0f, 0f, texture.Width, texture.Height), target)], color);
 
-    public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color)
+    /// <summary>
+    /// Draws areas of a texture. A picture that shares its texture with others gives the number of its own content,
+    /// so that a change elsewhere on the texture is not taken for a change of this drawable.
+    /// </summary>
+    public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color, long content = 0)
     {
         // Choosing the size here is far cheaper than leaving it to each pixel, above all without a graphics card.
         Texture shown = texture.ForScale(patches.IsEmpty ? 1f : ScaleOf(patches[0]));
@@ -190,7 +212,7 @@ internal sealed class Painter
         var toImage = SKMatrix.CreateScale((float)image.Width / texture.Width, (float)image.Height / texture.Height);
         if (m_Changes is { } changes)
         {
-            Note(changes, shown, color * Tint);
+            Note(changes, shown, color * Tint, content);
             foreach (Patch patch in patches)
             {
                 changes.Mix(patch.Source.ToSkia());
@@ -218,10 +240,12 @@ internal sealed class Painter
         }
 
         Flush();
+        UseMatrix();
         SetColor(color);
         var sampling = new SKSamplingOptions(texture.Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
         foreach (Patch patch in patches)
         {
+            Calls++;
             m_Canvas.DrawImage(image, toImage.MapRect(patch.Source.ToSkia(texture)), patch.Target.ToSkia(), sampling, m_Paint);
         }
     }
@@ -231,6 +255,7 @@ internal sealed class Painter
         if (mesh.Vertices is not null && texture.Shader is { } shader)
         {
             Flush();
+            UseMatrix();
             SetColor(color);
             if (m_Changes is { } changes)
             {
@@ -240,33 +265,82 @@ internal sealed class Painter
             }
 
             m_Paint.Shader = shader;
+            Calls++;
             m_Canvas.DrawVertices(mesh.Vertices, SKBlendMode.Modulate, m_Paint);
             m_Paint.Shader = null;
         }
     }
 
-    /// <summary>Draws many turned, scaled and coloured copies of a texture's areas in one call.</summary>
-    public void DrawCopies(Texture texture, SKRect[] sources, SKRotationScaleMatrix[] places, SKColor[] colors)
+    /// <summary>
+    /// Draws copies of a texture's areas, each turned, scaled and coloured; those past the count are given no size.
+    /// Copies of an atlas page join the batch of their page when none is drawn so small that only mipmaps would keep
+    /// it smooth.
+    /// </summary>
+    public void DrawCopies(Texture texture, SKRect[] sources, SKRotationScaleMatrix[] places, SKColor[] colors, int count)
     {
-        if (texture.Image is { } image)
+        if (texture.Image is not { } image || count == 0)
         {
-            Flush();
-            SetColor(Color.White);
-            if (m_Changes is { } changes)
+            return;
+        }
+
+        if (m_Changes is { } changes)
+        {
+            Note(changes, texture, Tint);
+            for (int i = 0; i < count; i++)
             {
-                Note(changes, texture, Tint);
-                for (int i = 0; i < places.Length; i++)
-                {
-                    SKRotationScaleMatrix place = places[i];
-                    var copy = new Matrix3x2(place.SCos, place.SSin, -place.SSin, place.SCos, place.TX, place.TY) * m_Matrix;
-                    changes.Mix((ulong)(uint)colors[i]);
-                    changes.Reach(Bounds(QuadBatch.Corners.Of(SKRect.Create(sources[i].Size), copy)));
-                }
+                changes.Mix((ulong)(uint)colors[i]);
+                changes.Reach(Bounds(QuadBatch.Corners.Of(SKRect.Create(sources[i].Size), CopyMatrix(places[i]))));
+            }
+        }
+
+        if (Batches && !Grey && texture.PlainShader is { } shader && !NeedsMipmaps(texture, places, count))
+        {
+            SKBlendMode blend = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            if (!m_Batch.Takes(shader, blend))
+            {
+                Flush();
             }
 
-            m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, m_Paint);
+            m_Batch.Begin(shader, blend);
+            for (int i = 0; i < count; i++)
+            {
+                SKColor own = colors[i];
+                SKColor tint = Tint == Color.White ? own : (Color.FromBytes(own.Red, own.Green, own.Blue, own.Alpha) * Tint).ToSkia();
+                m_Batch.Add(QuadBatch.Corners.Of(SKRect.Create(sources[i].Size), CopyMatrix(places[i])), sources[i], tint);
+            }
+
+            return;
         }
+
+        Flush();
+        UseMatrix();
+        SetColor(Color.White);
+        Calls++;
+        m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, m_Paint);
     }
+
+    /// <summary>Whether a copy is drawn at less than half the texture's pixels, where blending neighbours skips some.</summary>
+    private bool NeedsMipmaps(Texture texture, SKRotationScaleMatrix[] places, int count)
+    {
+        if (!texture.Smooth)
+        {
+            return false;
+        }
+
+        float node = NodeScale;
+        for (int i = 0; i < count; i++)
+        {
+            if (Length(places[i].SCos, places[i].SSin) * node < 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Matrix3x2 CopyMatrix(SKRotationScaleMatrix place) =>
+        new Matrix3x2(place.SCos, place.SSin, -place.SSin, place.SCos, place.TX, place.TY) * m_Matrix;
 
     private static float Length(float x, float y) => MathF.Sqrt(x * x + y * y);
 
@@ -277,10 +351,10 @@ internal sealed class Painter
         MathF.Max(MathF.Max(corners.TopLeft.Y, corners.TopRight.Y), MathF.Max(corners.BottomRight.Y, corners.BottomLeft.Y)));
 
     /// <summary>Notes the picture, its content, the colour and the way of blending of a call.</summary>
-    private void Note(FrameChanges changes, Texture texture, Color color)
+    private void Note(FrameChanges changes, Texture texture, Color color, long content = 0)
     {
         changes.Mix((ulong)texture.Id);
-        changes.Mix((ulong)texture.Version);
+        changes.Mix(content == 0 ? (ulong)texture.Version : (ulong)content);
         changes.Mix((ulong)(uint)color.ToSkia());
         changes.Mix((ulong)((Additive ? 1 : 0) + (Grey ? 2 : 0) + (texture.Smooth ? 4 : 0)));
     }
@@ -313,15 +387,21 @@ internal sealed class Painter
 
     private void Enter(Matrix3x2 localToSurface) => SetMatrix(s_Flip * localToSurface * m_SurfaceToDevice);
 
-    private void SetMatrix(Matrix3x2 matrix)
+    private void SetMatrix(Matrix3x2 matrix) => (m_Matrix, m_IsMatrixSet) = (matrix, false);
+
+    private void UseMatrix()
     {
-        m_Matrix = matrix;
-        m_Canvas.SetMatrix(matrix.ToSkia());
+        if (!m_IsMatrixSet)
+        {
+            m_Canvas.SetMatrix(m_Matrix.ToSkia());
+            m_IsMatrixSet = true;
+        }
     }
 
     private void Clip(Rect rect, float radius, SKClipOperation operation)
     {
         Flush();
+        UseMatrix();
         if (m_Changes is not null)
         {
             SKRect device = m_Canvas.TotalMatrix.MapRect(rect.ToSkia());

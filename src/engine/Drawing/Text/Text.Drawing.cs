@@ -30,6 +30,9 @@ public partial class Text
 
     private protected override bool CanDrawPlainly => true;
 
+    /// <summary>The pixels of <see cref="MainTexture"/> that the text's picture covers.</summary>
+    internal Rect PictureSource => m_Picture.Source;
+
     internal int CountShown(int total) => VisibleCharacters < 0 ? total : Math.Min(VisibleCharacters, total);
 
     /// <summary>Adds a quad for each character that has ink; together they tile the text's picture.</summary>
@@ -37,6 +40,12 @@ public partial class Text
     {
         TextLayout layout = Layout;
         Rect area = m_Picture.Texture is null ? TextPicture.Reach(this) : m_Picture.Area;
+
+        // The picture's share of its page, as shares of the page.
+        Texture texture = MainTexture;
+        Rect source = m_Picture.Texture is null ? new Rect(0f, 0f, 1f, 1f) : m_Picture.Source;
+        var page = new Vector2(texture.Width, texture.Height);
+        var (origin, extent) = (source.Min / page, source.Size / page);
         float margin = OutlineColor.A > 0f ? OutlineWidth : 1f;
         int count = CountShown(m_Letters.Count);
         for (int i = 0; i < count; i++)
@@ -51,7 +60,7 @@ public partial class Text
             float left = i == line.Start || m_Letters[i - 1].IsBlank ? margin : 0f;
             float right = i + 1 == Math.Min(count, line.Start + line.Count) || m_Letters[i + 1].IsBlank ? margin : 0f;
             var cell = new Rect(character.X - left, line.Top - line.Height, character.Width + left + right, line.Height);
-            var uv = new Rect((cell.Min - area.Min) / area.Size, cell.Size / area.Size);
+            var uv = new Rect(origin + (cell.Min - area.Min) / area.Size * extent, cell.Size / area.Size * extent);
             mesh.AddRect(cell, uv, Color.White.WithAlpha(Alpha));
         }
     }
@@ -84,6 +93,13 @@ public partial class Text
             || (hasSettled && !IsNear(scale, m_Picture.Scale, 0.004f)))
         {
             m_Picture.Paint(this, m_Letters, hasSettled ? scale : MathF.Max(scale, painter.ScreenScale));
+            if (m_Picture.Texture is TextPage { IsStale: true } textPage)
+            {
+                // What waits to be drawn may hold the page's last picture, which publishing lets go of.
+                painter.Flush();
+                textPage.Publish();
+            }
+
             m_IsPainted = true;
             m_PaintedColor = Color.WithAlpha(1f);
             MarkMeshDirty();
@@ -98,7 +114,7 @@ public partial class Text
     }
 
     private protected override void DrawPlainly(Painter painter) =>
-        painter.DrawWhole(MainTexture, m_Picture.Area, Color.White.WithAlpha(Alpha));
+        painter.DrawPatches(MainTexture, [new Patch(m_Picture.Source, m_Picture.Area)], Color.White.WithAlpha(Alpha), m_Picture.Serial);
 
     private static bool IsNear(float a, float b, float share = 1e-5f) => MathF.Abs(a - b) <= a * share;
 

@@ -14,13 +14,25 @@ internal sealed class TextPicture : IDisposable
     // A stroke round each glyph, in font sizes: the game's letters are a little heavier than the font's bold.
     private const float Weight = 0.03f;
 
+    // Counts every painting, so that a room that another text took over never looks unchanged.
+    private static long s_Painted;
+
+    private TextPage.Room? m_Room;
+
+    /// <summary>The shared page that holds the picture, or a texture of its own when it is too large for one.</summary>
     public Texture? Texture { get; private set; }
 
-    /// <summary>The rectangle that the texture covers, in the node's coordinates.</summary>
+    /// <summary>The pixels of the texture that the picture covers.</summary>
+    public Rect Source { get; private set; }
+
+    /// <summary>The rectangle that the picture covers, in the node's coordinates.</summary>
     public Rect Area { get; private set; }
 
     /// <summary>The pixels to a unit that were asked for.</summary>
     public float Scale { get; private set; }
+
+    /// <summary>Tells this painting from every other.</summary>
+    public long Serial { get; private set; }
 
     /// <summary>The rectangle that a text can put ink in.</summary>
     public static Rect Reach(Text text)
@@ -32,10 +44,27 @@ internal sealed class TextPicture : IDisposable
             bounds.Min - margin + Vector2.Min(shadow, default), bounds.Max + margin + Vector2.Max(shadow, default));
     }
 
+    /// <summary>Paints the text anew; what still draws its last picture on a page must have been drawn already.</summary>
     public void Paint(Text text, List<Letter> letters, float scale)
     {
-        Dispose();
+        // A text that was alone on its page keeps the page: its room may well serve again.
+        TextPage? last = m_Room?.Page;
+        Release();
+        PaintAnew(text, letters, scale);
+        last?.DropIfEmpty();
+    }
+
+    public void Dispose()
+    {
+        TextPage? last = m_Room?.Page;
+        Release();
+        last?.DropIfEmpty();
+    }
+
+    private void PaintAnew(Text text, List<Letter> letters, float scale)
+    {
         Scale = scale;
+        Serial = ++s_Painted;
         Rect reach = Reach(text);
         scale = MathF.Min(scale, MaxSide / MathF.Max(reach.Width, reach.Height));
 
@@ -43,19 +72,43 @@ internal sealed class TextPicture : IDisposable
         Vector2 min = Vector2.Round(reach.Min * scale, MidpointRounding.ToNegativeInfinity);
         Vector2 size = Vector2.Round(reach.Max * scale, MidpointRounding.ToPositiveInfinity) - min;
         Area = new Rect(min / scale, size / scale);
+        (int width, int height) = ((int)size.X, (int)size.Y);
 
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        SKCanvas canvas = surface.Canvas;
+        if (TextPage.Take(width, height) is { } room)
+        {
+            m_Room = room;
+            PaintLetters(TextPage.BeginPaint(room), text, letters, scale, min, size);
+            room.Page.EndPaint(room);
+            (Texture, Source) = (room.Page, room.Source);
+            return;
+        }
+
+        // Larger than a page: drawn alone, as every text once was.
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        PaintLetters(surface.Canvas, text, letters, scale, min, size);
+        Texture = Texture.From(surface.Snapshot());
+        Source = new Rect(0f, 0f, width, height);
+    }
+
+    private void Release()
+    {
+        if (m_Room is { } room)
+        {
+            room.Page.Give(room);
+        }
+        else
+        {
+            Texture?.Dispose();
+        }
+
+        (Texture, m_Room) = (null, null);
+    }
+
+    private static void PaintLetters(SKCanvas canvas, Text text, List<Letter> letters, float scale, Vector2 min, Vector2 size)
+    {
         canvas.Translate(-min.X, min.Y + size.Y);
         canvas.Scale(scale);
         PaintLetters(canvas, text, letters, scale);
-        Texture = Texture.From(surface.Snapshot());
-    }
-
-    public void Dispose()
-    {
-        Texture?.Dispose();
-        Texture = null;
     }
 
     private static void PaintLetters(SKCanvas canvas, Text text, List<Letter> letters, float scale)

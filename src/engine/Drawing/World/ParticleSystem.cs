@@ -84,7 +84,7 @@ public sealed partial class ParticleSystem : Renderer
         var source = SKRect.Create(area.Left * shrink, area.Top * shrink, area.Width * shrink, area.Height * shrink);
         Array.Fill(m_Sources, source);
 
-        // The whole arrays are drawn, so the spare entries are given no size.
+        // Drawn one by one, the whole arrays are drawn, so the spare entries are given no size.
         Array.Clear(m_Places);
         for (int i = 0; i < m_Particles.Count; i++)
         {
@@ -99,7 +99,7 @@ public sealed partial class ParticleSystem : Renderer
             m_Colors[i] = color.WithAlpha(color.A * (1f - Maths.InverseLerp(FadeFrom, 1f, life))).ToSkia();
         }
 
-        painter.DrawCopies(shown, m_Sources, m_Places, m_Colors);
+        painter.DrawCopies(shown, m_Sources, m_Places, m_Colors, m_Particles.Count);
     }
 
     /// <summary>How wide a particle is drawn now, in the node's units.</summary>

@@ -1,0 +1,153 @@
+using SkiaSharp;
+
+namespace Norvex.Engine;
+
+/// <summary>
+/// A picture that many text pictures share, laid out on shelves, so that texts of one page are drawn in one call and a
+/// text that changes takes the room it had, or another that was freed, and never a texture of its own.
+/// </summary>
+internal sealed class TextPage : Texture
+{
+    // A change sends the whole page to the graphics card again. Changing a score every frame cost 0.3 to 0.5 ms a
+    // frame on pages of this size under software GL, as much as a texture of its own did; 1024 by 256 cost about 1 ms,
+    // and 2048 by 1024 about 10. Wider texts are drawn alone.
+    public const int PageWidth = 512;
+
+    public const int PageHeight = 128;
+
+    // Transparent pixels round each picture, so that blending neighbours at its edge never reaches the next one, even
+    // in the half and quarter size copies that a shrinking text is drawn from.
+    private const int Gap = 4;
+
+    // Pictures start on a multiple of this, so that those copies blend the same pixels as copies of the picture alone.
+    private const int Align = 4;
+
+    private static readonly List<TextPage> s_Pages = [];
+
+    // Each picture is painted with its corner at the origin, as a picture alone is, and then copied onto its page:
+    // moved by a whole number of pixels, glyph positions would round to other fractions of a pixel.
+    private static readonly SKBitmap s_Scratch = new(new SKImageInfo(PageWidth, PageHeight));
+    private static readonly SKCanvas s_ScratchCanvas = new(s_Scratch);
+
+    private readonly ShelfPacker m_Packer = new(PageWidth, PageHeight);
+    private readonly SKBitmap m_Pixels = new(new SKImageInfo(PageWidth, PageHeight));
+    private readonly SKCanvas m_Canvas;
+    private int m_Count;
+    private bool m_IsStale;
+
+    private TextPage()
+        : base(PageWidth, PageHeight)
+    {
+        Name = "Text page";
+        m_Pixels.Erase(SKColors.Empty);
+        m_Canvas = new SKCanvas(m_Pixels);
+        Publish();
+    }
+
+    /// <summary>Whether text pictures go on pages; without, each is a texture of its own, as a check of what they must look like.</summary>
+    public static bool Shares { get; set; } = true;
+
+    /// <summary>The pages in use, oldest first.</summary>
+    public static IReadOnlyList<TextPage> Pages => s_Pages;
+
+    /// <summary>How far down the page its shelves reach.</summary>
+    public int UsedHeight => m_Packer.UsedHeight;
+
+    /// <summary>Whether pixels were painted that drawing does not show yet.</summary>
+    public bool IsStale => m_IsStale;
+
+    /// <summary>Finds room for a picture of that many pixels; null when it is larger than a page.</summary>
+    public static Room? Take(int width, int height)
+    {
+        if (!Shares || Padded(width) > PageWidth || Padded(height) > PageHeight)
+        {
+            return null;
+        }
+
+        foreach (TextPage page in s_Pages)
+        {
+            if (page.TryTake(width, height) is { } room)
+            {
+                return room;
+            }
+        }
+
+        var fresh = new TextPage();
+        s_Pages.Add(fresh);
+        return fresh.TryTake(width, height);
+    }
+
+    /// <summary>A clear canvas of the room's size, whose content <see cref="EndPaint"/> then puts in the room.</summary>
+    public static SKCanvas BeginPaint(Room room)
+    {
+        s_ScratchCanvas.Save();
+        s_ScratchCanvas.ClipRect(SKRect.Create(room.Width, room.Height));
+        s_ScratchCanvas.Clear(SKColors.Empty);
+        return s_ScratchCanvas;
+    }
+
+    public void EndPaint(Room room)
+    {
+        s_ScratchCanvas.Restore();
+        ReadOnlySpan<byte> from = s_Scratch.GetPixelSpan();
+        Span<byte> to = m_Pixels.GetPixelSpan();
+        int length = room.Width * m_Pixels.BytesPerPixel;
+        for (int row = 0; row < room.Height; row++)
+        {
+            from.Slice(row * s_Scratch.RowBytes, length).CopyTo(to.Slice(((room.Y + row) * m_Pixels.RowBytes) + (room.X * m_Pixels.BytesPerPixel)));
+        }
+
+        m_IsStale = true;
+    }
+
+    /// <summary>Lets drawing show what was painted. Whatever still holds the page's last picture must be drawn first.</summary>
+    public void Publish()
+    {
+        m_IsStale = false;
+        Replace(SKImage.FromPixelCopy(m_Pixels.Info, m_Pixels.GetPixels(), m_Pixels.RowBytes));
+    }
+
+    /// <summary>Gives a room back. A page left empty stays until <see cref="DropIfEmpty"/>.</summary>
+    public void Give(Room room)
+    {
+        // A later picture's margin may lie where this one was, and must find it transparent.
+        m_Canvas.Save();
+        m_Canvas.ClipRect(SKRect.Create(room.X - Gap, room.Y - Gap, Padded(room.Width), Padded(room.Height)));
+        m_Canvas.Clear(SKColors.Empty);
+        m_Canvas.Restore();
+        m_Packer.Free(room.X - Gap, room.Y - Gap, Padded(room.Width));
+        m_Count--;
+    }
+
+    /// <summary>Drops the page if it holds nothing, unless it is the only one.</summary>
+    public void DropIfEmpty()
+    {
+        if (m_Count == 0 && s_Pages.Count > 1)
+        {
+            s_Pages.Remove(this);
+            m_Canvas.Dispose();
+            m_Pixels.Dispose();
+            Dispose();
+        }
+    }
+
+    private Room? TryTake(int width, int height)
+    {
+        if (m_Packer.Add(Padded(width), Padded(height)) is not var (x, y))
+        {
+            return null;
+        }
+
+        m_Count++;
+        return new Room(this, x + Gap, y + Gap, width, height);
+    }
+
+    private static int Padded(int size) => (size + 2 * Gap + Align - 1) / Align * Align;
+
+    /// <summary>A rectangle of a page, in its pixels from the top left.</summary>
+    public readonly record struct Room(TextPage Page, int X, int Y, int Width, int Height)
+    {
+        /// <summary>The rectangle in the page's own coordinates, which start at the bottom left.</summary>
+        public Rect Source => new(X, PageHeight - Y - Height, Width, Height);
+    }
+}
