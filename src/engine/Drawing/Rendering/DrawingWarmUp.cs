@@ -134,6 +134,6 @@ public sealed class DrawingWarmUp : IDisposable
             SKRotationScaleMatrix.Create(0.2f, 0.5f, 20f, -90f, 0f, 0f),
             SKRotationScaleMatrix.Create(1f, 0f, 60f, -60f, 0f, 0f),
         ];
-        m_Painter.DrawCopies(picture, [whole, whole], places, [SKColors.White, new SKColor(0xFF, 0xE0, 0x80, 0xC0)]);
+        m_Painter.DrawCopies(picture, [whole, whole], places, [SKColors.White, new SKColor(0xFF, 0xE0, 0x80, 0xC0)], places.Length);
     }
 }
