@@ -48,13 +48,12 @@ public static class SpriteData
             return ReadOnPage(data.Span[HeaderSize..], header, findPage);
         }
 
-        if (length <= 0 || length > data.Length - HeaderSize || Texture.FromPng(data.Slice(HeaderSize, length)) is not { } texture)
+        if (length <= 0 || length > data.Length - HeaderSize
+            || StoredPictures.Share(name, data.Slice(HeaderSize, length), data[(HeaderSize + length)..]) is not { } texture)
         {
             throw new InvalidDataException("It holds no picture.");
         }
 
-        texture.Name = name;
-        texture.SmallCopy = Texture.FromPng(data[(HeaderSize + length)..]);
         return new Sprite(texture, null, Border(header), density: header[0], pivot: new Vector2(header[5], header[6]));
     }
 

@@ -264,7 +264,7 @@ internal sealed class Painter
                 }
             }
 
-            m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.Sampling, m_Paint);
+            m_Canvas.DrawAtlas(image, sources, places, colors, SKBlendMode.Modulate, texture.PlainSampling, m_Paint);
         }
     }
 
