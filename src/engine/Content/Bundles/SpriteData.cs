@@ -44,7 +44,7 @@ public static class SpriteData
     /// <summary>Reads either form; a page is found by name among what is loaded.</summary>
     internal static Sprite Read(string name, ReadOnlyMemory<byte> data, Func<string, object?> findPage)
     {
-        int length = data.Length < HeaderSize ? 0 : BitConverter.ToInt32(data.Span[LengthOffset..]);
+        int length = Length(data.Span);
         ReadOnlySpan<float> header = data.Length < HeaderSize ? [] : MemoryMarshal.Cast<byte, float>(data.Span[..LengthOffset]);
         if (length == OnPage)
         {
