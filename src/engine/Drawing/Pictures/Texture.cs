@@ -13,8 +13,10 @@ public class Texture : Asset, IDisposable
     private const int PngHeaderSize = 26;
     private const byte PngWithoutAlpha = 2;
 
-    // How far a ready-made small copy may be enlarged; a card that springs open overshoots by less.
-    private const float MaxEnlargement = 1.15f;
+    // How far a ready-made small copy may be enlarged: a card that springs open overshoots by less, and a spark that
+    // flares stretches about as far, for a moment. Past it the dense page opens, at four times the memory, and stays
+    // open for as long as anything on it is drawn.
+    private const float MaxEnlargement = 1.2f;
 
     private static long s_Made;
 
