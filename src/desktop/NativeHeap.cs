@@ -9,11 +9,13 @@ internal static partial class NativeHeap
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
 
-    // Decoded atlas pages and their uploads are megabytes each and live for a moment. By default the library raises
-    // this limit to the largest block freed, after which such blocks stay in the heap and the pages they held are
-    // never given back; a fixed limit keeps them mapped on their own, returned when freed, while the smaller
-    // buffers that each frame takes and gives back stay in the heap, where they cost nothing to reuse.
-    private const int OwnMappingFrom = 4 << 20;
+    // Decoded atlas pages, their textures under software drawing and text pictures run from a few hundred kilobytes
+    // to megabytes each, and come and go with the screens. By default the library raises this limit to the largest
+    // block freed, after which such blocks stay in the heap and the holes they leave are never given back; a fixed
+    // limit keeps them mapped on their own, returned when freed, while the smaller buffers that each frame takes and
+    // gives back stay in the heap, where they cost nothing to reuse. At 4 MB the textures below it left some 20 MB
+    // of the heap free but held after a minute's play.
+    private const int OwnMappingFrom = 512 << 10;
 
     // Software drawing runs on many threads, and each would otherwise grow a heap of its own.
     private const int Heaps = 2;

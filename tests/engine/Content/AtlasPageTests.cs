@@ -32,4 +32,31 @@ public class AtlasPageTests
             line => Assert.Equal("The asset outside cannot be loaded. Its area lies outside its atlas page page.", line),
             line => Assert.Equal("The asset cut cannot be loaded. Its place on an atlas page is damaged.", line));
     });
+
+    [Fact]
+    public void TwoBundlesThatCarryOnePageDrawItFromOneTexture() => Isolated.Engine(run =>
+    {
+        byte[] Png(SKColor color)
+        {
+            using var bitmap = new SKBitmap(16, 8);
+            bitmap.Erase(color);
+            return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        }
+
+        Texture PageOf(byte[] png, byte[] small) => ((Sprite)AssetBundle.FromBytes(BundleFile.Write(
+            [new("page", AssetKind.Sprite, SpriteData.Write(png, small, 1f, default, new Vector2(0.5f)))])).LoadAsset("page")!).Texture;
+
+        byte[] red = Png(SKColors.Red), blue = Png(SKColors.Blue);
+        Texture first = PageOf(red, blue);
+        Assert.Same(first, PageOf(red, blue));
+        Assert.NotSame(first, PageOf(red, red));
+        Assert.NotSame(first, PageOf(blue, blue));
+
+        // Once changed it shows what the bytes no longer do, and a bundle read afterwards gets a page of its own.
+        Texture second = PageOf(red, blue);
+        second.SetPixel(0, 0, Color.White);
+        Texture third = PageOf(red, blue);
+        Assert.NotSame(second, third);
+        Assert.Equal(Color.Red, third.GetPixel(0, 0));
+    });
 }

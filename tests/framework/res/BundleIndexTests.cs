@@ -124,6 +124,42 @@ public class BundleIndexTests
         }
     });
 
+    [Theory]
+    [InlineData("cut page")]
+    [InlineData("sprite off its page")]
+    public void ADownloadedBundleWithADamagedAtlasPageGivesWayToThePackagedOne(string damage)
+    {
+        const string ArtBundle = "Assets/content/art/test";
+        using var data = new TempFolder();
+        using var app = new TestPackage(("art/test/a.svg", TestPackage.Square), ("art/test/b.svg", TestPackage.Square));
+
+        // The download is a whole bundle, checksum and all, made of damaged art.
+        List<BundleEntry> entries = BundleFile.Read(app.Read(ArtBundle)!);
+        BundleEntry page = entries.Single(entry => entry.Name.Contains("AtlasPage", StringComparison.Ordinal));
+        byte[] png = SpriteData.Png(page.Data).ToArray();
+        BundleEntry changed = damage == "cut page"
+            ? page with { Data = SpriteData.Write(png[..(png.Length / 2)], [], 1f, default, new Vector2(0.5f)) }
+            : entries.Single(entry => Path.GetFileName(entry.Name) == "a") with
+            {
+                Data = SpriteData.WriteOnPage(page.Name, new Rect(0, 0, 4000, 20), true, 2f, default, new Vector2(0.5f)),
+            };
+        string downloaded = Path.Combine(data.Path, "Res", ArtBundle);
+        Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
+        File.WriteAllBytes(downloaded, BundleFile.Write([.. entries.Select(entry => entry.Name == changed.Name ? changed : entry)]));
+
+        string path = app.Path;
+        Isolated.Engine(
+            run =>
+            {
+                TestPackage.Install(path);
+                var sprite = (Sprite)ResLoader.Allocate().LoadSync("a")!;
+
+                Assert.Equal(Color.Red, sprite.AsTexture.GetPixel(5, 5));
+                Assert.Equal(["The downloaded bundle content/art/test cannot be read; trying the packaged one."], run.Errors);
+            },
+            data);
+    }
+
     private static (string, string) Note(string text) => ("templates/test/Note.txt", text);
 
     private static string Start(TestPackage package, TempFolder data, bool expectNewInstall)

@@ -110,11 +110,19 @@ public sealed class AssetBundle
         }
     }
 
+    // A bundle read from a file may have another copy, in the package or downloaded, to turn to instead.
     private static List<BundleEntry>? ReadEntries(AppPackage package, string? path)
     {
         try
         {
-            return path is not null && package.ReadFile(path) is { } bytes ? BundleFile.Read(bytes) : null;
+            if (path is null || package.ReadFile(path) is not { } bytes)
+            {
+                return null;
+            }
+
+            List<BundleEntry> entries = BundleFile.Read(bytes);
+            SpriteData.Check(entries);
+            return entries;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

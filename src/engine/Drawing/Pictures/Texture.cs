@@ -13,8 +13,10 @@ public class Texture : Asset, IDisposable
     private const int PngHeaderSize = 26;
     private const byte PngWithoutAlpha = 2;
 
-    // How far a ready-made small copy may be enlarged; a card that springs open overshoots by less.
-    private const float MaxEnlargement = 1.15f;
+    // How far a ready-made small copy may be enlarged: a card that springs open overshoots by less, and a spark that
+    // flares stretches about as far, for a moment. Past it the dense page opens, at four times the memory, and stays
+    // open for as long as anything on it is drawn.
+    private const float MaxEnlargement = 1.2f;
 
     private static long s_Made;
 
@@ -64,24 +66,26 @@ public class Texture : Asset, IDisposable
     /// <summary>Whether it is a stored picture that has not been used yet.</summary>
     internal bool IsUnopened => m_Image is null && !m_Png.IsEmpty;
 
+    /// <summary>How drawing into a picture in memory samples it, with mipmaps where it is made much smaller.</summary>
     internal SKSamplingOptions Sampling => Smooth
         ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)
         : new SKSamplingOptions(SKFilterMode.Nearest);
+
+    /// <summary>How drawing on the graphics card samples it: without mipmaps, since <see cref="ForScale"/> picks the
+    /// copy to draw, and a page asked for both ways would be uploaded twice, once with them and once without.</summary>
+    internal SKSamplingOptions PlainSampling => new(Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
 
     internal SKShader? Shader
     {
         get
         {
             SKShaderTileMode edge = Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-            return m_Shader ??= Image?.ToShader(edge, edge, Sampling);
+            return m_Shader ??= Image?.ToShader(edge, edge, PlainSampling);
         }
     }
 
     /// <summary>The picture in its own pixels, edges held, blended as <see cref="Smooth"/> says, without mipmaps.</summary>
-    internal SKShader? PlainShader => m_PlainShader ??= Image?.ToShader(
-        SKShaderTileMode.Clamp,
-        SKShaderTileMode.Clamp,
-        new SKSamplingOptions(Smooth ? SKFilterMode.Linear : SKFilterMode.Nearest));
+    internal SKShader? PlainShader => m_PlainShader ??= Image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, PlainSampling);
 
     private SKBitmap Pixels
     {
@@ -217,6 +221,11 @@ public class Texture : Asset, IDisposable
         return smaller?.ForScale(scale * Width / smaller.Width) ?? this;
     }
 
+    /// <summary>Whether it is still the stored picture of those bytes, with a small copy of those, unchanged since.</summary>
+    internal bool IsStoredAs(ReadOnlySpan<byte> png, ReadOnlySpan<byte> smallPng) =>
+        !IsDisposed && !m_Png.IsEmpty && m_Png.Span.SequenceEqual(png)
+        && (SmallCopy is null ? smallPng.IsEmpty : SmallCopy.IsStoredAs(smallPng, []));
+
     /// <summary>Decodes the picture into the library's cache, where drawing finds it. Any one thread may do this.</summary>
     internal void DecodeAhead()
     {
@@ -250,11 +259,16 @@ public class Texture : Asset, IDisposable
         return white;
     }
 
+    // The half is a recipe rather than pixels: where drawing is on the graphics card it is made there, on first use,
+    // and held only there, in the cache that may drop it and make it again, instead of in memory and on the card both.
     private Texture MakeHalf()
     {
-        using var surface = SKSurface.Create(new SKImageInfo((Width + 1) / 2, (Height + 1) / 2));
-        surface.Canvas.DrawImage(Image, surface.Canvas.DeviceClipBounds, new SKSamplingOptions(SKFilterMode.Linear));
-        return From(surface.Snapshot());
+        var half = new SKSizeI((Width + 1) / 2, (Height + 1) / 2);
+        using var recorder = new SKPictureRecorder();
+        SKCanvas canvas = recorder.BeginRecording(SKRect.Create(half.Width, half.Height));
+        canvas.DrawImage(Image, SKRect.Create(half.Width, half.Height), new SKSamplingOptions(SKFilterMode.Linear));
+        using SKPicture picture = recorder.EndRecording();
+        return From(SKImage.FromPicture(picture, half));
     }
 
     private int Offset(int x, int y) => ((Height - 1 - y) * Width + x) * 4;
