@@ -11,10 +11,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint Rgba8 = 0x8058;
     private const int FramesBetweenTidying = 120;
 
-    // The share of the window beyond which a change is shown by a swap. A pile of moving balls changes about a third
-    // of it, and drawing only that, into a back buffer that keeps the rest, takes a third fewer calls and less time
-    // than drawing the whole picture for a swap.
-    private const float LargeChange = 0.6f;
+    // The share of the window beyond which a change is shown by a swap. A pile of moving balls changes a third to a
+    // half of it, and drawing only that, into a back buffer that keeps the rest, takes a third fewer calls and less
+    // time than drawing the whole picture for a swap; a pop-up that covers the screen still swaps.
+    private const float LargeChange = 0.8f;
 
     // The driver learns of a new size only at a swap, so the frame before it was drawn for the old back buffer.
     private const int SwapsAfterResize = 2;
