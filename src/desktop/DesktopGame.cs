@@ -16,6 +16,7 @@ public sealed class DesktopGame : IDisposable
     private readonly DesktopHost m_Host;
     private readonly EventPump m_Events;
     private readonly SoundDevice m_Sound;
+    private long? m_ProfileEnds;
 
     /// <summary>Opens the window and starts the game, or throws <see cref="StartupException"/>.</summary>
     public DesktopGame(string dataFolder)
@@ -24,6 +25,8 @@ public sealed class DesktopGame : IDisposable
         try
         {
             DataFolder folder = Own(DataFolder.Open(dataFolder));
+            StartProfile.Begin(folder.FullPath);
+            m_ProfileEnds = Environment.TickCount64 + (long)StartProfile.Length.TotalMilliseconds;
             m_Host = new DesktopHost(folder);
             Own(QuitOn(PosixSignal.SIGTERM));
             Own(QuitOn(PosixSignal.SIGINT));
@@ -96,6 +99,12 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Takes the window's events, then runs and shows one frame of that length.</summary>
     public void Frame(double seconds)
     {
+        if (m_ProfileEnds <= Environment.TickCount64)
+        {
+            m_ProfileEnds = null;
+            _ = StartProfile.End();
+        }
+
         m_Events.Pump();
         if (App.Runtime.IsPaused)
         {

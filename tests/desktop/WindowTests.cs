@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Plumbrix.Desktop;
 using SkiaSharp;
 
 namespace Plumbrix.Tests;
@@ -93,6 +94,29 @@ public class WindowTests
         string[] told = [.. game.Errors.Split('\n').Where(line => line.Contains("launch.png", StringComparison.Ordinal))];
         Assert.Equal([$"[Warning] {program["launch.png"]} is missing or damaged, so the window is plain until the game shows."], told);
         Assert.DoesNotContain("[Exception]", game.Errors);
+    }
+
+    [LinuxFact]
+    public void ADamagedStartProfileIsWrittenAnewAndTheGameStartsAsBefore()
+    {
+        using var data = new TempFolder();
+        byte[] damaged = [.. "<html>not found</html>"u8];
+        File.WriteAllBytes(data[StartProfile.FileName], damaged);
+        using var display = new VirtualDisplay(s_Window);
+        using var game = ChildProcess.Ours(
+            Game,
+            ["--data", data.Path],
+            ("DISPLAY", display.Name),
+            ("SDL_VIDEO_DRIVER", "x11"),
+            ("SDL_AUDIO_DRIVER", "disk"),
+            ("SDL_AUDIO_DISK_OUTPUT_FILE", data["sound.raw"]));
+
+        Await(game, "the game starting", () => game.Errors.Contains("AD-PreLoadAd", StringComparison.Ordinal));
+        Assert.Equal(0, game.Terminate());
+        Assert.DoesNotContain("[Exception]", game.Errors);
+
+        // What the start compiled, which is far more than the few bytes that were there.
+        Assert.InRange(new FileInfo(data[StartProfile.FileName]).Length, 10 * damaged.Length, long.MaxValue);
     }
 
     /// <summary>
