@@ -15,11 +15,10 @@ public sealed class GameApp : IDisposable
     private readonly EmbeddedServer m_Server;
 
     /// <summary>Gets everything ready, or throws <see cref="StartupException"/>. The game itself is not started.</summary>
-    /// <param name="meanwhile">
-    /// What the host does, such as opening its window, while other threads read what the first frame needs; without
-    /// it nothing is read ahead.
+    /// <param name="readAhead">
+    /// Whether other threads read what the first frame needs, for a host that is busy opening its window meanwhile.
     /// </param>
-    public GameApp(IHost host, Action? meanwhile = null)
+    public GameApp(IHost host, bool readAhead = false)
     {
         Runtime = new Runtime(host);
         if (!AppPackage.Current.IsOpen)
@@ -27,30 +26,8 @@ public sealed class GameApp : IDisposable
             throw new StartupException($"{AppPackage.Current.Path} is missing or damaged; build the game again");
         }
 
-        ReadingAhead = meanwhile is null ? Task.CompletedTask : ReadAhead();
-        if (meanwhile is null)
-        {
-            Settings.Load(host.DataFolder).Apply();
-        }
-        else
-        {
-            // The settings touch neither the host nor the stage, and the window takes longest to open.
-            Task settings = Task.Run(() => Settings.Load(host.DataFolder).Apply());
-            try
-            {
-                meanwhile();
-            }
-            catch
-            {
-                // The host's failure is the one to tell, once nothing is left half applied.
-                Task.WaitAny(settings);
-                throw;
-            }
-
-            // A bad setting comes out as itself, as it would have without the thread.
-            settings.GetAwaiter().GetResult();
-        }
-
+        ReadingAhead = readAhead ? ReadAhead() : Task.CompletedTask;
+        Settings.Load(host.DataFolder).Apply();
         m_Log = new LogFile(host);
         m_Server = new EmbeddedServer(() => ServerOptions(host.Clock));
 
@@ -73,12 +50,14 @@ public sealed class GameApp : IDisposable
     /// <summary>What was asked to be read ahead. Wait for it before starting the game.</summary>
     public Task ReadingAhead { get; }
 
-    /// <summary>Loads the first scene, which starts the game at the next frame.</summary>
+    /// <summary>Loads the first scene, which starts the game at the next frame, and the local server at the one after.</summary>
     public void StartGame()
     {
         if (UsesLocalServer)
         {
-            _ = m_Server.Start();
+            // Behind the logo: the server's start loads and compiles much code on other threads, and the frame that
+            // shows the logo ran slower beside it. A request that comes sooner starts the server itself.
+            Runtime.Post(() => Runtime.Post(() => _ = m_Server.Start()));
         }
 
         Scenes.Load(FirstScene);

@@ -32,32 +32,47 @@ public sealed class DesktopGame : IDisposable
             Own(QuitOn(PosixSignal.SIGINT));
             Own(QuitOn(PosixSignal.SIGHUP));
 
-            // The window takes longest to open, and needs none of the rest: what can go on meanwhile does.
-            Task fonts = GameApp.ReadFontsAhead();
+            // The window takes longest to open, and needs none of the rest: it opens on a thread of its own, which
+            // shows the launch picture in it, while this one gets the game ready.
             Task<SKImage?> launch = LaunchScreen.Read(LaunchScreen.PicturePath);
+            var display = new TaskCompletionSource();
+            Task<GameWindow> opening = OpenWindow(launch, display);
+            Task fonts = GameApp.ReadFontsAhead();
             try
             {
-                App = Own(new GameApp(m_Host, meanwhile: () =>
-                {
-                    m_Host.Window = new GameWindow(Title);
-                    LaunchScreen.Show(m_Host.Window, launch, LaunchScreen.PicturePath);
-                    FirstShown = Stopwatch.GetTimestamp();
-                }));
-                m_Window = m_Host.Window!;
+                App = Own(new GameApp(m_Host, readAhead: true));
                 m_Host.UsesLocalServer = App.UsesLocalServer;
                 Task.WaitAll(fonts, App.ReadingAhead);
+
+                // Loading the scene runs no frame and draws nothing, so the window need not be there yet; but it logs,
+                // and without a display that one line must be all that is told.
+                if (Task.WaitAny(display.Task, opening) == 1)
+                {
+                    opening.GetAwaiter().GetResult();
+                }
+
+                App.StartGame();
+                m_Window = m_Host.Window = opening.GetAwaiter().GetResult();
+                m_Window.DrawOnThisThread();
             }
             catch
             {
-                // Both run in native code, which the process must not end in the middle of.
-                Task.WaitAny(Task.WhenAll(fonts, launch));
+                // They run in native code, which the process must not end in the middle of.
+                Task.WaitAny(Task.WhenAll(fonts, launch, opening));
+                if (opening.IsCompletedSuccessfully)
+                {
+                    m_Host.Window = opening.Result;
+                    m_Host.Window.DrawOnThisThread();
+                }
+
+                // Without a window there is no game, whatever else went wrong.
+                opening.GetAwaiter().GetResult();
                 throw;
             }
 
             m_Window.Changes = App.Runtime.GetOrCreate<FrameChanges>();
             m_Events = new EventPump(m_Window, App.Runtime);
             m_Sound = Own(new SoundDevice(App.Runtime.GetOrCreate<Mixer>()));
-            App.StartGame();
             WindowWarmUp.Start(App.Runtime, m_Window);
         }
         catch
@@ -132,6 +147,27 @@ public sealed class DesktopGame : IDisposable
         m_Host?.Window?.Dispose();
         m_Host?.Window = null;
     }
+
+    private Task<GameWindow> OpenWindow(Task<SKImage?> launch, TaskCompletionSource display) => Task.Factory.StartNew(
+        () =>
+        {
+            var window = new GameWindow(Title, display.SetResult);
+            try
+            {
+                LaunchScreen.Show(window, launch, LaunchScreen.PicturePath);
+                FirstShown = Stopwatch.GetTimestamp();
+                window.DrawOnThisThread(false);
+                return window;
+            }
+            catch
+            {
+                window.Dispose();
+                throw;
+            }
+        },
+        CancellationToken.None,
+        TaskCreationOptions.LongRunning,
+        TaskScheduler.Default);
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {

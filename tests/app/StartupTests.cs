@@ -50,18 +50,4 @@ public class StartupTests
         Assert.Contains(complaint, failure.Message);
         Assert.DoesNotContain('\n', failure.Message);
     }
-
-    [Fact]
-    public void SettingsReadWhileTheWindowOpensFailAsThemselvesAndAfterTheWindow()
-    {
-        using var data = new TempFolder();
-        data.Write("settings.json", """{ "NoSuchConfig": {} }""");
-        string path = data.Path;
-        Exception bad = Assert.ThrowsAny<Exception>(() => RunContext.Run(() => new GameApp(new HeadlessHost(path), meanwhile: () => { })));
-        Exception noWindow = Assert.ThrowsAny<Exception>(() => RunContext.Run(
-            () => new GameApp(new HeadlessHost(path), meanwhile: () => throw new StartupException("There is no display."))));
-
-        Assert.Equal((nameof(StartupException), true), (bad.GetType().Name, bad.Message.Contains("NoSuchConfig")));
-        Assert.Equal((nameof(StartupException), "There is no display."), (noWindow.GetType().Name, noWindow.Message));
-    }
 }

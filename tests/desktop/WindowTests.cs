@@ -74,6 +74,17 @@ public class WindowTests
     }
 
     [LinuxFact]
+    public void WithoutADisplayThatIsWhatIsToldEvenBesideABadSetting()
+    {
+        using var data = new TempFolder();
+        data.Write("settings.json", """{ "NoSuchConfig": {} }""");
+        using var game = ChildProcess.Ours(Game, ["--data", data.Path], ("DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"));
+
+        Assert.Equal(1, game.Finish());
+        Assert.Equal("plumbrix: There is no display to open a window on.", game.Errors);
+    }
+
+    [LinuxFact]
     public void ADamagedLaunchPictureIsToldInOneLineAndTheGameStartsAsBefore()
     {
         using var data = new TempFolder();

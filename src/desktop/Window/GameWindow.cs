@@ -23,9 +23,11 @@ public sealed unsafe class GameWindow : IDisposable
     private SKSizeI m_ShownSize;
 
     /// <summary>Opens the window; throws <see cref="StartupException"/> when there is no display.</summary>
-    public GameWindow(string title)
+    /// <param name="displayFound">Called once there is a display, before the window opens on it, which takes longer.</param>
+    public GameWindow(string title, Action? displayFound = null)
     {
         StartVideo(title);
+        displayFound?.Invoke();
         SKSizeI size = StartingSize();
         GlSurface.RequestFramebuffer();
         m_Window = SDL_CreateWindow(title, size.Width, size.Height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -133,6 +135,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// card. What is drawn on it runs through the same driver as the window's frames.
     /// </summary>
     public SKSurface? MakeOffscreen(SKSizeI size) => (m_Surface as GlSurface)?.MakeOffscreen(size);
+
+    /// <summary>
+    /// Moves the window's drawing to the calling thread, from the one that opened it, which let go of it with false.
+    /// One thread at a time draws.
+    /// </summary>
+    public void DrawOnThisThread(bool draw = true) => (m_Surface as GlSurface)?.UseOnThisThread(draw);
 
     /// <summary>Has the next frame drawn whole, as when the system has lost what the window showed.</summary>
     public void Invalidate() => Changes.Invalidate();

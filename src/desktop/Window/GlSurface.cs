@@ -162,6 +162,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Whether frames are shown in step with the display, which only a swap does.</summary>
     public bool WaitsForDisplay { get; set; }
 
+    /// <summary>Makes the context the calling thread's, or, with false, lets the calling thread go of it.</summary>
+    public void UseOnThisThread(bool use) => SDL_GL_MakeCurrent(m_Window, use ? m_Context : null);
+
     private void ShowAreas(IReadOnlyList<SKRectI> changed)
     {
         if (m_SubBuffer!.BufferSize == m_Size)
