@@ -36,7 +36,13 @@ public sealed class AudioClip : Asset
     /// <summary>Reads a WAV file, and may keep its bytes; throws <see cref="InvalidDataException"/> for anything else.</summary>
     public static AudioClip FromWav(string name, ReadOnlyMemory<byte> bytes) => WavReader.Read(name, bytes);
 
+    /// <summary>The interleaved samples, to be taken once for reading many.</summary>
+    internal ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(m_Samples.Span);
+
     /// <summary>One sample, from -1 to 1. A mono clip answers the same for both channels.</summary>
-    public float Sample(int frame, int channel) =>
-        MemoryMarshal.Cast<byte, short>(m_Samples.Span)[(frame * Channels) + Math.Min(channel, Channels - 1)] / 32768f;
+    public float Sample(int frame, int channel) => Sample(Samples, frame, channel);
+
+    /// <summary>One sample of <see cref="Samples"/>, taken beforehand.</summary>
+    internal float Sample(ReadOnlySpan<short> samples, int frame, int channel) =>
+        samples[(frame * Channels) + Math.Min(channel, Channels - 1)] / 32768f;
 }

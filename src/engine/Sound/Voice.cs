@@ -28,13 +28,16 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
         float gain = Math.Clamp(source.Volume, 0, 1);
         double step = Step;
         bool loops = Loops;
+
+        // Finding the samples behind the clip's bytes for each one cost more than all the mixing.
+        ReadOnlySpan<short> samples = clip.Samples;
         for (int i = 0; i + 1 < output.Length && Wrap(loops); i += Mixer.Channels)
         {
             int frame = (int)m_Frame;
             int next = frame + 1 < clip.FrameCount ? frame + 1 : loops ? 0 : frame;
             float blend = (float)(m_Frame - frame);
-            output[i] += gain * float.Lerp(clip.Sample(frame, 0), clip.Sample(next, 0), blend);
-            output[i + 1] += gain * float.Lerp(clip.Sample(frame, 1), clip.Sample(next, 1), blend);
+            output[i] += gain * Between(clip.Sample(samples, frame, 0), clip.Sample(samples, next, 0), blend);
+            output[i + 1] += gain * Between(clip.Sample(samples, frame, 1), clip.Sample(samples, next, 1), blend);
             m_Frame += step;
         }
 
@@ -47,6 +50,10 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
         m_Frame += outputFrames * Step;
         return Wrap(Loops);
     }
+
+    // As float.Lerp, whose generic path the runtime runs unoptimised through the first seconds of a run, and the mixing
+    // calls it four times a sample.
+    private static float Between(float from, float to, float blend) => (from * (1 - blend)) + (to * blend);
 
     private bool Wrap(bool loops)
     {
