@@ -17,7 +17,7 @@ internal static class StartProfile
     /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "start.jitprofile";
 
-    /// <summary>How long the noting goes on: past the logo and the first board, not through a whole session.</summary>
+    /// <summary>How long the noting goes on: past the logo and the first board, not through all of play.</summary>
     public static readonly TimeSpan Length = TimeSpan.FromSeconds(5);
 
     /// <summary>Compiles what the last start noted, and notes this one. Call it as early as the folder is known.</summary>
