@@ -66,22 +66,19 @@ public class WindowTests
     [LinuxFact]
     public void WithoutADisplayItSaysSoInOneLine()
     {
-        using var data = new TempFolder();
-        using var game = ChildProcess.Ours(Game, ["--data", data.Path], ("DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"));
+        // Also beside a bad setting, which is read while the window opens and must not be what is told.
+        foreach (string? settings in new[] { null, """{ "NoSuchConfig": {} }""" })
+        {
+            using var data = new TempFolder();
+            if (settings is not null)
+            {
+                data.Write("settings.json", settings);
+            }
 
-        Assert.Equal(1, game.Finish());
-        Assert.Equal("plumbrix: There is no display to open a window on.", game.Errors);
-    }
-
-    [LinuxFact]
-    public void WithoutADisplayThatIsWhatIsToldEvenBesideABadSetting()
-    {
-        using var data = new TempFolder();
-        data.Write("settings.json", """{ "NoSuchConfig": {} }""");
-        using var game = ChildProcess.Ours(Game, ["--data", data.Path], ("DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"));
-
-        Assert.Equal(1, game.Finish());
-        Assert.Equal("plumbrix: There is no display to open a window on.", game.Errors);
+            using var game = ChildProcess.Ours(Game, ["--data", data.Path], ("DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"));
+            Assert.Equal(1, game.Finish());
+            Assert.Equal("plumbrix: There is no display to open a window on.", game.Errors);
+        }
     }
 
     [LinuxFact]
