@@ -148,10 +148,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         // Pictures decoded for this frame are textures now, and need not be kept twice.
         SKGraphics.PurgeResourceCache();
 
-        // The textures of texts and pictures that are gone are kept for reuse, but few ever fit another.
         if (++m_FramesShown % FramesBetweenTidying == 0)
         {
-            m_Graphics.PurgeUnlockedResources(scratchResourcesOnly: true);
+            MemoryBudget.Tidy(m_Graphics);
         }
     }
 
