@@ -16,7 +16,11 @@ internal static class WindowWarmUp
     public static void Start(Runtime runtime, GameWindow window)
     {
         // Large pages then go to the card from pixels decoded side by side, and are held there alone.
-        Texture.Upload = window.ToCard;
+        if (window.DrawsOnCard)
+        {
+            Texture.Upload = window.ToCard;
+        }
+
         runtime.Overlay.StartTask(Steps(window));
     }
 

@@ -134,6 +134,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public SKSurface? MakeOffscreen(SKSizeI size) => (m_Surface as GlSurface)?.MakeOffscreen(size);
 
+    /// <summary>Whether frames are drawn on a graphics card, which can then hold pictures for them.</summary>
+    public bool DrawsOnCard => m_Surface is GlSurface;
+
     /// <summary>The picture held on the graphics card that draws the frames, or null when drawing needs none.</summary>
     public SKImage? ToCard(SKImage image) => (m_Surface as GlSurface)?.ToCard(image);
 
