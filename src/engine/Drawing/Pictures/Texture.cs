@@ -354,7 +354,6 @@ public class Texture : Asset, IDisposable
     private unsafe SKBitmap DecodeBands()
     {
         var pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        pixels.Erase(SKColors.Empty);
         PngBands.Band[] bands = m_Bands!;
         int[] tops = new int[bands.Length];
         for (int i = 1; i < bands.Length; i++)
@@ -371,7 +370,14 @@ public class Texture : Asset, IDisposable
             using SKData data = SKData.Create(start + bands[i].Start, bands[i].Length);
             using SKCodec? codec = SKCodec.Create(data);
             var info = new SKImageInfo(Width, bands[i].Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            codec?.GetPixels(info, rows + (tops[i] * rowBytes), rowBytes, new SKCodecOptions());
+            IntPtr top = rows + (tops[i] * rowBytes);
+
+            // A band cut short is finished transparent by the library; one that does not read at all is left so here.
+            if ((codec?.GetPixels(info, top, rowBytes, new SKCodecOptions()) ?? SKCodecResult.InvalidInput)
+                is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            {
+                new Span<byte>((void*)top, bands[i].Height * rowBytes).Clear();
+            }
         });
         return pixels;
     }
