@@ -158,6 +158,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public SKSurface? MakeOffscreen(SKSizeI size) =>
         SKSurface.Create(m_Graphics, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
+    /// <summary>The picture as a texture of this context, made at once; null where that fails.</summary>
+    public SKImage? ToCard(SKImage image) => image.ToTextureImage(m_Graphics, mipmapped: false);
+
     /// <summary>Whether frames are shown in step with the display, which only a swap does.</summary>
     public bool WaitsForDisplay { get; set; }
 
