@@ -20,6 +20,8 @@ internal static partial class NativeHeap
     // Software drawing runs on many threads, and each would otherwise grow a heap of its own.
     private const int Heaps = 2;
 
+    private static bool s_CannotTrim;
+
     /// <summary>Applies the settings where the C library is the GNU one; elsewhere it does nothing.</summary>
     public static void Tune()
     {
@@ -39,6 +41,32 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Returns to the system the pages of the heap that hold nothing. Where the C library is not the GNU one it does
+    /// nothing.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux() || s_CannotTrim)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            s_CannotTrim = true;
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    // Freeing gives back only the top of the heap. The many small buffers of drawing, text and the server that come
+    // and go leave free pages all through it, some 10 MB after a minute's play, which stay resident until asked for.
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
 }

@@ -13,7 +13,16 @@ internal static class WindowWarmUp
     private const float LogoArrives = 0.6f;
 
     /// <summary>Starts it on the overlay's frames, which run whatever the game does.</summary>
-    public static void Start(Runtime runtime, GameWindow window) => runtime.Overlay.StartTask(Steps(window));
+    public static void Start(Runtime runtime, GameWindow window)
+    {
+        // Large pages then go to the card from pixels decoded side by side, and are held there alone.
+        if (window.DrawsOnCard)
+        {
+            Texture.Upload = window.ToCard;
+        }
+
+        runtime.Overlay.StartTask(Steps(window));
+    }
 
     private static IEnumerator Steps(GameWindow window)
     {

@@ -142,11 +142,22 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public void DrawOnThisThread(bool draw = true) => (m_Surface as GlSurface)?.UseOnThisThread(draw);
 
+    /// <summary>Whether frames are drawn on a graphics card, which can then hold pictures for them.</summary>
+    public bool DrawsOnCard => m_Surface is GlSurface;
+
+    /// <summary>The picture held on the graphics card that draws the frames, or null when drawing needs none.</summary>
+    public SKImage? ToCard(SKImage image) => (m_Surface as GlSurface)?.ToCard(image);
+
     /// <summary>Has the next frame drawn whole, as when the system has lost what the window showed.</summary>
     public void Invalidate() => Changes.Invalidate();
 
     public void Dispose()
     {
+        if (Texture.Upload?.Target == this)
+        {
+            Texture.Upload = null;
+        }
+
         m_Recorder.Dispose();
         m_Surface.Dispose();
         SDL_DestroyWindow(m_Window);

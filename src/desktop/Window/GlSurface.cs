@@ -148,16 +148,18 @@ internal sealed unsafe class GlSurface : IWindowSurface
         // Pictures decoded for this frame are textures now, and need not be kept twice.
         SKGraphics.PurgeResourceCache();
 
-        // The textures of texts and pictures that are gone are kept for reuse, but few ever fit another.
         if (++m_FramesShown % FramesBetweenTidying == 0)
         {
-            m_Graphics.PurgeUnlockedResources(scratchResourcesOnly: true);
+            MemoryBudget.Tidy(m_Graphics);
         }
     }
 
     /// <summary>A surface of the graphics card that is never shown, drawn through the window's own context.</summary>
     public SKSurface? MakeOffscreen(SKSizeI size) =>
         SKSurface.Create(m_Graphics, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+    /// <summary>The picture as a texture of this context, made at once; null where that fails.</summary>
+    public SKImage? ToCard(SKImage image) => image.ToTextureImage(m_Graphics, mipmapped: false);
 
     /// <summary>Whether frames are shown in step with the display, which only a swap does.</summary>
     public bool WaitsForDisplay { get; set; }

@@ -14,4 +14,15 @@ internal static class MemoryBudget
     {
         graphics.SetResourceCacheLimit(GpuCacheBytes);
     }
+
+    /// <summary>Lets go of what drawing keeps and will hardly use again. Called every few seconds of frames.</summary>
+    public static void Tidy(GRContext graphics)
+    {
+        // The textures of texts and pictures that are gone are kept for reuse, but few ever fit another.
+        graphics.PurgeUnlockedResources(scratchResourcesOnly: true);
+
+        // What that and the last seconds' frames freed leaves holes in the C heap. Giving them back takes a
+        // millisecond or two after a minute's play, and a tenth of that when done this often.
+        NativeHeap.GiveBack();
+    }
 }

@@ -59,4 +59,53 @@ public class AtlasPageTests
         Assert.NotSame(second, third);
         Assert.Equal(Color.Red, third.GetPixel(0, 0));
     });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APageStoredInBandsReadsAsOnePictureWithOrWithoutACardToHoldIt(bool card) => Isolated.Engine(run =>
+    {
+        int uploads = 0;
+        if (card)
+        {
+            // A stand-in for the graphics card, which keeps a copy of its own.
+            Texture.Upload = image => (++uploads, SKImage.FromPixelCopy(image.PeekPixels())).Item2;
+        }
+
+        byte[] bands = [.. Band(SKColors.Red, 16, 3), .. Band(SKColors.Lime, 16, 4), .. Band(SKColors.Blue, 16, 5)];
+        AssetBundle bundle = AssetBundle.FromBytes(BundleFile.Write(
+        [
+            new("page", AssetKind.Sprite, SpriteData.Write(bands, [], 1f, default, new Vector2(0.5f))),
+            new("top", AssetKind.Sprite, SpriteData.WriteOnPage("page", new Rect(0, 9, 16, 3), true, 1f, default, new Vector2(0.5f))),
+        ]));
+
+        Texture page = ((Sprite)bundle.LoadAsset("page")!).Texture;
+        Assert.Equal((16, 12), (page.Width, page.Height));
+
+        // Rows count from the bottom: the last band is the lowest.
+        Assert.Equal([Color.Blue, Color.Blue, Color.Green, Color.Green, Color.Red], [.. new[] { 0, 4, 5, 8, 11 }.Select(y => page.GetPixel(7, y))]);
+        Assert.Equal(Color.Red, ((Sprite)bundle.LoadAsset("top")!).AsTexture.GetPixel(2, 1));
+        Assert.Equal(card ? 1 : 0, uploads);
+    });
+
+    [Fact]
+    public void APageInBandsThatAreCutPaddedOrOfTwoWidthsIsRefused()
+    {
+        byte[] Page(params byte[][] parts) => SpriteData.Write([.. parts.SelectMany(part => part)], [], 1f, default, new Vector2(0.5f));
+        byte[] red = Band(SKColors.Red, 16, 3), blue = Band(SKColors.Blue, 16, 3), narrow = Band(SKColors.Blue, 15, 3);
+
+        SpriteData.Check([new("page", AssetKind.Sprite, Page(red, blue))]);
+        foreach (byte[] damaged in new[] { Page(red, blue[..^4]), Page(red, blue, [0, 0]), Page(red, narrow) })
+        {
+            var refusal = Assert.Throws<InvalidDataException>(() => SpriteData.Check([new("page", AssetKind.Sprite, damaged)]));
+            Assert.Equal("The picture page is damaged.", refusal.Message);
+        }
+    }
+
+    private static byte[] Band(SKColor color, int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(color);
+        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
 }

@@ -19,6 +19,9 @@ internal static class AtlasPages
 
     private const int LengthOffset = 7 * sizeof(float);
 
+    // Rows of a page stored as one PNG of their own: a full page is then decoded by eight threads at once.
+    private const int BandRows = 256;
+
     /// <summary>Moves the sprites of each bundle onto pages, and returns the pages as assets of their own.</summary>
     public static List<PackedAsset> Lay(IEnumerable<PackedAsset> assets, PackCache cache)
     {
@@ -73,7 +76,7 @@ internal static class AtlasPages
             string name = $"{Path.GetFileName(bundle)}AtlasPage{numbered++}";
             int width = places.Max(p => p.X + p.Sprite.Small.Width + (2 * Padding));
             int height = packer.UsedHeight;
-            string key = $"atlas {ratio} {width} {height} " + string.Join(' ', places.Select(p => $"{p.X},{p.Y},{p.Sprite.Hash}"));
+            string key = $"atlas {ratio} {width} {height} bands {BandRows} " + string.Join(' ', places.Select(p => $"{p.X},{p.Y},{p.Sprite.Hash}"));
             byte[] page = cache.GetOrMake(key, () => PagePair(places, width, height, ratio));
             var asset = new PackedAsset(name, bundle, AssetKind.Sprite, typeof(Sprite), places[0].Sprite.Asset.Source, _ => page);
             asset.Build();
@@ -96,7 +99,7 @@ internal static class AtlasPages
 
     private static byte[] PagePair(List<(Stored Sprite, int X, int Y)> places, int width, int height, int ratio)
     {
-        byte[] Page(int scale, Func<Stored, SKBitmap> picture)
+        byte[] Page(int scale, Func<Stored, SKBitmap> picture, int bandRows)
         {
             using var surface = SKSurface.Create(new SKImageInfo(width * scale, height * scale, SKColorType.Rgba8888, SKAlphaType.Premul));
             surface.Canvas.Clear(SKColors.Transparent);
@@ -106,12 +109,21 @@ internal static class AtlasPages
             }
 
             using SKPixmap pixels = surface.PeekPixels();
-            using SKData png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 4))!;
-            return png.ToArray();
+            List<byte> bands = [];
+            for (int top = 0; top < pixels.Height; top += bandRows)
+            {
+                var info = pixels.Info.WithSize(pixels.Width, Math.Min(bandRows, pixels.Height - top));
+                using var band = new SKPixmap(info, pixels.GetPixels() + (top * pixels.RowBytes), pixels.RowBytes);
+                using SKData png = band.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 4))!;
+                bands.AddRange(png.AsSpan());
+            }
+
+            return [.. bands];
         }
 
-        byte[] dense = Page(ratio, sprite => sprite.Dense);
-        byte[] small = ratio > 1 ? Page(1, sprite => sprite.Small) : [];
+        // A small copy stays one PNG: it is decoded ahead alongside the others of its screen.
+        byte[] dense = Page(ratio, sprite => sprite.Dense, BandRows);
+        byte[] small = ratio > 1 ? Page(1, sprite => sprite.Small, int.MaxValue) : [];
         return SpriteData.Write(dense, small, 1f, default, new Vector2(0.5f));
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -15,8 +14,6 @@ public static class SpriteData
     private const int HeaderSize = LengthOffset + sizeof(int);
     private const int OnPage = -1;
     private const int PlaceSize = 4 * sizeof(float);
-    private const int PngSignatureSize = 8;
-    private const int ChunkFrameSize = 12;
 
     /// <summary>A sprite that is a picture of its own.</summary>
     public static byte[] Write(byte[] png, byte[] smallPng, float density, Insets border, Vector2 pivot) =>
@@ -74,7 +71,10 @@ public static class SpriteData
             {
                 ReadOnlyMemory<byte> png = Png(entry.Data);
                 ReadOnlySpan<byte> small = entry.Data.Span[Math.Min(HeaderSize + png.Length, entry.Data.Length)..];
-                if (Texture.FromPng(png) is not { } picture || !IsWholePng(png.Span) || !(small.IsEmpty || IsWholePng(small)))
+
+                // The bundle's own checksum catches changed bytes; this catches a picture that was cut or padded before it
+                // was packed.
+                if (Texture.FromPng(png) is not { } picture || !(small.IsEmpty || PngBands.Split(small) is not null))
                 {
                     throw new InvalidDataException($"The picture {entry.Name} is damaged.");
                 }
@@ -143,30 +143,6 @@ public static class SpriteData
     private static int Length(ReadOnlySpan<byte> data) => data.Length < HeaderSize ? 0 : BitConverter.ToInt32(data[LengthOffset..]);
 
     private static string NameOf(BundleEntry entry) => entry.Name[(entry.Name.LastIndexOf('/') + 1)..];
-
-    // A PNG is its signature, then chunks of a length, a type, the data and a checksum, the last of them IEND. The
-    // bundle's own checksum catches changed bytes; this catches a picture that was cut or padded before it was packed.
-    private static bool IsWholePng(ReadOnlySpan<byte> png)
-    {
-        int at = PngSignatureSize;
-        while (png.Length - at >= ChunkFrameSize)
-        {
-            uint length = BinaryPrimitives.ReadUInt32BigEndian(png[at..]);
-            if (length > (uint)(png.Length - at - ChunkFrameSize))
-            {
-                return false;
-            }
-
-            bool isEnd = png.Slice(at + 4, 4).SequenceEqual("IEND"u8);
-            at += ChunkFrameSize + (int)length;
-            if (isEnd)
-            {
-                return at == png.Length;
-            }
-        }
-
-        return false;
-    }
 
     private static byte[] Header(float density, Insets border, Vector2 pivot)
     {

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Buffers.Binary;
 using SkiaSharp;
 
 namespace Norvex.Engine;
@@ -21,6 +20,8 @@ public class Texture : Asset, IDisposable
     private static long s_Made;
 
     private ReadOnlyMemory<byte> m_Png;
+    private PngBands.Band[]? m_Bands;
+    private SKBitmap? m_Decoded;
     private SKImage? m_Image;
     private SKBitmap? m_Pixels;
     private SKShader? m_Shader;
@@ -37,6 +38,12 @@ public class Texture : Asset, IDisposable
 
     /// <summary>One white pixel: what is drawn where no picture is given.</summary>
     public static Texture White { get; } = MakeWhite();
+
+    /// <summary>
+    /// Where drawing is on a graphics card, hands it a picture and returns the card's copy; a stored picture in bands
+    /// is then decoded once and held only there. Without it such a picture is drawn from its bands, decoded on demand.
+    /// </summary>
+    public static Func<SKImage, SKImage?>? Upload { get; set; }
 
     public int Width { get; }
     public int Height { get; }
@@ -96,7 +103,8 @@ public class Texture : Asset, IDisposable
             {
                 m_Pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
                 m_Pixels.Erase(SKColors.Empty);
-                (m_Image ??= OpenPng())?.ReadPixels(m_Pixels.Info, m_Pixels.GetPixels());
+                m_Image ??= OpenPng();
+                ReadInto(m_Pixels, 0, 0);
             }
 
             return m_Pixels;
@@ -174,7 +182,8 @@ public class Texture : Asset, IDisposable
     {
         var copy = new Texture((int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
         int top = Height - (int)MathF.Round(area.Y) - copy.Height;
-        Image?.ReadPixels(copy.Pixels.Info, copy.Pixels.GetPixels(), copy.Pixels.RowBytes, (int)MathF.Round(area.X), top);
+        _ = Image;
+        ReadInto(copy.Pixels, (int)MathF.Round(area.X), top);
         return copy;
     }
 
@@ -193,17 +202,20 @@ public class Texture : Asset, IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Reads only the size of a PNG, and keeps the bytes for its first use; null when it is none.</summary>
+    /// <summary>
+    /// Reads only the size of a PNG, or of bands of one, and keeps the bytes for its first use; null when they are none.
+    /// </summary>
     internal static Texture? FromPng(ReadOnlyMemory<byte> png)
     {
-        if (png.Length < PngHeaderSize || !png.Span[12..].StartsWith("IHDR"u8))
+        if (PngBands.Split(png.Span) is not var (bands, width))
         {
             return null;
         }
 
-        int width = BinaryPrimitives.ReadInt32BigEndian(png.Span[16..]);
-        int height = BinaryPrimitives.ReadInt32BigEndian(png.Span[20..]);
-        return width is > 0 and <= MaxSide && height is > 0 and <= MaxSide ? new(width, height) { m_Png = png } : null;
+        int height = bands.Sum(band => band.Height);
+        return width <= MaxSide && height <= MaxSide
+            ? new(width, height) { m_Png = png, m_Bands = bands.Length > 1 ? bands : null }
+            : null;
     }
 
     /// <summary>The smallest version of the picture that is sharp at that many device pixels to one of its own.</summary>
@@ -229,6 +241,12 @@ public class Texture : Asset, IDisposable
     /// <summary>Decodes the picture into the library's cache, where drawing finds it. Any one thread may do this.</summary>
     internal void DecodeAhead()
     {
+        if (m_Bands is not null && Upload is not null)
+        {
+            m_Decoded ??= DecodeBands();
+            return;
+        }
+
         using var pixel = new SKBitmap(1, 1);
         Image?.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, 0, 0, SKImageCachingHint.Allow);
     }
@@ -280,16 +298,95 @@ public class Texture : Asset, IDisposable
     }
 
     // The library reads the PNG where it lies, instead of keeping a copy of its own for as long as the image lives.
-    private unsafe SKImage? OpenPng()
+    private SKImage? OpenPng()
     {
         if (m_Png.IsEmpty)
         {
             return null;
         }
 
-        MemoryHandle pinned = m_Png.Pin();
-        using SKData data = SKData.Create((IntPtr)pinned.Pointer, m_Png.Length, (_, _) => pinned.Dispose());
+        if (m_Bands is null)
+        {
+            return OpenBand(m_Png);
+        }
+
+        // Decoded pixels are handed over and let go: only the card keeps them.
+        if (Upload is { } upload)
+        {
+            using SKBitmap pixels = m_Decoded ?? DecodeBands();
+            m_Decoded = null;
+            using SKImage decoded = SKImage.FromPixels(pixels.PeekPixels());
+            if (upload(decoded) is { } held)
+            {
+                return held;
+            }
+        }
+
+        return DrawBands();
+    }
+
+    private static unsafe SKImage? OpenBand(ReadOnlyMemory<byte> png)
+    {
+        MemoryHandle pinned = png.Pin();
+        using SKData data = SKData.Create((IntPtr)pinned.Pointer, png.Length, (_, _) => pinned.Dispose());
         return SKImage.FromEncodedData(data);
+    }
+
+    // A picture of the bands, each opened as a PNG of its own, which the library decodes when drawing needs them.
+    private SKImage DrawBands()
+    {
+        using var recorder = new SKPictureRecorder();
+        SKCanvas canvas = recorder.BeginRecording(SKRect.Create(Width, Height));
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        int top = 0;
+        foreach (PngBands.Band band in m_Bands!)
+        {
+            using SKImage? image = OpenBand(m_Png.Slice(band.Start, band.Length));
+            canvas.DrawImage(image, 0, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+            top += band.Height;
+        }
+
+        using SKPicture picture = recorder.EndRecording();
+        return SKImage.FromPicture(picture, new SKSizeI(Width, Height));
+    }
+
+    // Each band on a thread of its own, straight into its rows of one picture.
+    private unsafe SKBitmap DecodeBands()
+    {
+        var pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        PngBands.Band[] bands = m_Bands!;
+        int[] tops = new int[bands.Length];
+        for (int i = 1; i < bands.Length; i++)
+        {
+            tops[i] = tops[i - 1] + bands[i - 1].Height;
+        }
+
+        using MemoryHandle pinned = m_Png.Pin();
+        var start = (IntPtr)pinned.Pointer;
+        IntPtr rows = pixels.GetPixels();
+        int rowBytes = pixels.RowBytes;
+        Parallel.For(0, bands.Length, i =>
+        {
+            using SKData data = SKData.Create(start + bands[i].Start, bands[i].Length);
+            using SKCodec? codec = SKCodec.Create(data);
+            var info = new SKImageInfo(Width, bands[i].Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            IntPtr top = rows + (tops[i] * rowBytes);
+
+            // A band cut short is finished transparent by the library; one that does not read at all is left so here.
+            if ((codec?.GetPixels(info, top, rowBytes, new SKCodecOptions()) ?? SKCodecResult.InvalidInput)
+                is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            {
+                new Span<byte>((void*)top, bands[i].Height * rowBytes).Clear();
+            }
+        });
+        return pixels;
+    }
+
+    // A picture held only on the card is read from its stored bands instead.
+    private void ReadInto(SKBitmap target, int x, int y)
+    {
+        using SKImage? stored = m_Image is { IsTextureBacked: true } && m_Bands is not null ? DrawBands() : null;
+        (stored ?? m_Image)?.ReadPixels(target.Info, target.GetPixels(), target.RowBytes, x, y);
     }
 
     // What was stored no longer shows this picture.
@@ -298,12 +395,14 @@ public class Texture : Asset, IDisposable
         Version++;
         DropImage();
         SmallCopy?.Dispose();
-        (m_Png, SmallCopy) = (default, null);
+        (m_Png, m_Bands, SmallCopy) = (default, null, null);
     }
 
     private void DropImage()
     {
         DropShader();
+        m_Decoded?.Dispose();
+        m_Decoded = null;
         m_Image?.Dispose();
         m_Half?.Dispose();
         (m_Image, m_Half) = (null, null);

@@ -20,6 +20,13 @@ internal sealed class PictureDecoder
         if (m_Waiting.Count > 0)
         {
             Parallel.ForEach(m_Waiting, static texture => texture.DecodeAhead());
+
+            // Pixels decoded for the graphics card go there now, on the thread that draws, and are let go.
+            foreach (Texture texture in m_Waiting)
+            {
+                _ = texture.Image;
+            }
+
             m_Waiting.Clear();
         }
     }

@@ -29,9 +29,14 @@ internal sealed class TextPage : Texture
     private static readonly SKBitmap s_Scratch = new(new SKImageInfo(PageWidth, PageHeight));
     private static readonly SKCanvas s_ScratchCanvas = new(s_Scratch);
 
+    private static readonly SKImageInfo s_Info = new(PageWidth, PageHeight);
+
     private readonly ShelfPacker m_Packer = new(PageWidth, PageHeight);
-    private readonly SKBitmap m_Pixels = new(new SKImageInfo(PageWidth, PageHeight));
-    private readonly SKCanvas m_Canvas;
+
+    // Pixels to paint into, only from a change until it is published; the published picture then takes them over,
+    // so that a page that is not changing holds its pixels once.
+    private SKBitmap? m_Pixels;
+    private SKCanvas? m_Canvas;
     private int m_Count;
     private bool m_IsStale;
 
@@ -39,8 +44,8 @@ internal sealed class TextPage : Texture
         : base(PageWidth, PageHeight)
     {
         Name = "Text page";
+        m_Pixels = new SKBitmap(s_Info);
         m_Pixels.Erase(SKColors.Empty);
-        m_Canvas = new SKCanvas(m_Pixels);
         Publish();
     }
 
@@ -89,12 +94,13 @@ internal sealed class TextPage : Texture
     public void EndPaint(Room room)
     {
         s_ScratchCanvas.Restore();
+        SKBitmap pixels = Paintable().Pixels;
         ReadOnlySpan<byte> from = s_Scratch.GetPixelSpan();
-        Span<byte> to = m_Pixels.GetPixelSpan();
-        int length = room.Width * m_Pixels.BytesPerPixel;
+        Span<byte> to = pixels.GetPixelSpan();
+        int length = room.Width * pixels.BytesPerPixel;
         for (int row = 0; row < room.Height; row++)
         {
-            from.Slice(row * s_Scratch.RowBytes, length).CopyTo(to.Slice(((room.Y + row) * m_Pixels.RowBytes) + (room.X * m_Pixels.BytesPerPixel)));
+            from.Slice(row * s_Scratch.RowBytes, length).CopyTo(to.Slice(((room.Y + row) * pixels.RowBytes) + (room.X * pixels.BytesPerPixel)));
         }
 
         m_IsStale = true;
@@ -104,17 +110,29 @@ internal sealed class TextPage : Texture
     public void Publish()
     {
         m_IsStale = false;
-        Replace(SKImage.FromPixelCopy(m_Pixels.Info, m_Pixels.GetPixels(), m_Pixels.RowBytes));
+        if (m_Pixels is not { } pixels)
+        {
+            return;
+        }
+
+        // An image of pixels that can no longer change shares them instead of copying.
+        m_Canvas?.Dispose();
+        pixels.SetImmutable();
+        SKImage published = SKImage.FromBitmap(pixels);
+        pixels.Dispose();
+        (m_Pixels, m_Canvas) = (null, null);
+        Replace(published);
     }
 
     /// <summary>Gives a room back. A page left empty stays until <see cref="DropIfEmpty"/>.</summary>
     public void Give(Room room)
     {
         // A later picture's margin may lie where this one was, and must find it transparent.
-        m_Canvas.Save();
-        m_Canvas.ClipRect(SKRect.Create(room.X - Gap, room.Y - Gap, Padded(room.Width), Padded(room.Height)));
-        m_Canvas.Clear(SKColors.Empty);
-        m_Canvas.Restore();
+        SKCanvas canvas = Paintable().Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(room.X - Gap, room.Y - Gap, Padded(room.Width), Padded(room.Height)));
+        canvas.Clear(SKColors.Empty);
+        canvas.Restore();
         m_Packer.Free(room.X - Gap, room.Y - Gap, Padded(room.Width));
         m_Count--;
     }
@@ -125,10 +143,26 @@ internal sealed class TextPage : Texture
         if (m_Count == 0 && s_Pages.Count > 1)
         {
             s_Pages.Remove(this);
-            m_Canvas.Dispose();
-            m_Pixels.Dispose();
+            m_Canvas?.Dispose();
+            m_Pixels?.Dispose();
+            (m_Pixels, m_Canvas) = (null, null);
             Dispose();
         }
+    }
+
+    /// <summary>The pixels to paint into, which start as those of the published picture.</summary>
+    private (SKBitmap Pixels, SKCanvas Canvas) Paintable()
+    {
+        if (m_Pixels is null)
+        {
+            m_Pixels = new SKBitmap(s_Info);
+            if (Image?.ReadPixels(s_Info, m_Pixels.GetPixels()) != true)
+            {
+                m_Pixels.Erase(SKColors.Empty);
+            }
+        }
+
+        return (m_Pixels, m_Canvas ??= new SKCanvas(m_Pixels));
     }
 
     private Room? TryTake(int width, int height)
