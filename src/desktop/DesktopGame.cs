@@ -148,8 +148,12 @@ public sealed class DesktopGame : IDisposable
         m_Host?.Window = null;
     }
 
-    private Task<GameWindow> OpenWindow(Task<SKImage?> launch, TaskCompletionSource display) => Task.Factory.StartNew(
-        () =>
+    // On Linux a window's events come through the connection to the display, which any thread may read, so the window
+    // can open on a thread of its own while this one gets the game ready. Elsewhere they reach only the thread that
+    // made the window, which must then be the one that runs the frames.
+    private Task<GameWindow> OpenWindow(Task<SKImage?> launch, TaskCompletionSource display)
+    {
+        GameWindow Open()
         {
             var window = new GameWindow(Title, display.SetResult);
             try
@@ -164,10 +168,22 @@ public sealed class DesktopGame : IDisposable
                 window.Dispose();
                 throw;
             }
-        },
-        CancellationToken.None,
-        TaskCreationOptions.LongRunning,
-        TaskScheduler.Default);
+        }
+
+        if (OperatingSystem.IsLinux())
+        {
+            return Task.Factory.StartNew(Open, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        }
+
+        try
+        {
+            return Task.FromResult(Open());
+        }
+        catch (Exception failure)
+        {
+            return Task.FromException<GameWindow>(failure);
+        }
+    }
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
