@@ -145,7 +145,21 @@ public sealed class StageRenderer : StageSystem
         }
 
         m_Decoder.DecodeNew(m_List.Items, canvas.TotalMatrix.ScaleX * viewport.Width / Screen.Width);
-        m_Cover = FindCover();
+        Drawable? cover = FindCover();
+        Text.BeginPaintingAhead();
+        foreach (Camera camera in m_Cameras)
+        {
+            if (camera.Target is null)
+            {
+                PaintTexts(camera, canvas, viewport, cover);
+            }
+        }
+
+        PaintTexts(null, canvas, viewport, cover);
+
+        // Every text that changed is painted by now, so each page that changed goes to the graphics card once.
+        TextPage.PublishChanged();
+        m_Cover = cover;
         foreach (Camera camera in m_Cameras)
         {
             if (camera.Target is null)
@@ -155,6 +169,48 @@ public sealed class StageRenderer : StageSystem
         }
 
         DrawPass(null, canvas, viewport, changes);
+    }
+
+    /// <summary>Paints anew the texts that a pass will draw and that changed, in the places that pass draws them.</summary>
+    private void PaintTexts(Camera? camera, SKCanvas canvas, SKRect viewport, Drawable? cover)
+    {
+        Painter painter = m_Painter ??= new Painter();
+        painter.Begin(canvas, viewport);
+        var views = new ViewCache(camera);
+        int level = painter.Save();
+        int mask = DrawList.NoMask;
+        foreach (ref readonly DrawItem item in m_List.Items)
+        {
+            if (item.Scope.Alpha < LeastAlpha || !item.IsDrawnBy(camera) || (cover ?? item.Drawable) != item.Drawable)
+            {
+                continue;
+            }
+
+            cover = null;
+            if (item.Drawable is not Text { Material: null } text)
+            {
+                continue;
+            }
+
+            if (views.MoveTo(item.Scope))
+            {
+                painter.View = views.View;
+            }
+
+            // Masks narrow the clip, and a text that they hide is not painted, as it is not drawn.
+            if (item.Scope.Mask != mask)
+            {
+                mask = item.Scope.Mask;
+                painter.Restore(level);
+                painter.Save();
+                ApplyMasks(painter, mask);
+            }
+
+            painter.Enter(text.Transform);
+            text.PaintAhead(painter);
+        }
+
+        painter.Restore(level);
     }
 
     /// <summary>The topmost drawable that a camera shows opaque over the whole screen.</summary>

@@ -124,6 +124,18 @@ internal sealed class TextPage : Texture
         Replace(published);
     }
 
+    /// <summary>Publishes every page with pixels painted since; nothing may still hold their last pictures.</summary>
+    public static void PublishChanged()
+    {
+        foreach (TextPage page in s_Pages)
+        {
+            if (page.IsStale)
+            {
+                page.Publish();
+            }
+        }
+    }
+
     /// <summary>Gives a room back. A page left empty stays until <see cref="DropIfEmpty"/>.</summary>
     public void Give(Room room)
     {
