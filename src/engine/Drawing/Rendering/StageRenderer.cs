@@ -144,18 +144,18 @@ public sealed class StageRenderer : StageSystem
             }
         }
 
-        m_Decoder.DecodeNew(m_List.Items, canvas.TotalMatrix.ScaleX * viewport.Width / Screen.Width);
         Drawable? cover = FindCover();
         Text.BeginPaintingAhead();
         foreach (Camera camera in m_Cameras)
         {
             if (camera.Target is null)
             {
-                PaintTexts(camera, canvas, viewport, cover);
+                PrepareFor(camera, canvas, viewport, cover);
             }
         }
 
-        PaintTexts(null, canvas, viewport, cover);
+        PrepareFor(null, canvas, viewport, cover);
+        m_Decoder.DecodeWaiting();
 
         // Every text that changed is painted by now, so each page that changed goes to the graphics card once.
         TextPage.PublishChanged();
@@ -171,8 +171,11 @@ public sealed class StageRenderer : StageSystem
         DrawPass(null, canvas, viewport, changes);
     }
 
-    /// <summary>Paints anew the texts that a pass will draw and that changed, in the places that pass draws them.</summary>
-    private void PaintTexts(Camera? camera, SKCanvas canvas, SKRect viewport, Drawable? cover)
+    /// <summary>
+    /// Goes through what a pass will draw, in the places it draws it: texts that changed are painted anew, and the
+    /// pictures that drawing will read are noted, to be decoded side by side.
+    /// </summary>
+    private void PrepareFor(Camera? camera, SKCanvas canvas, SKRect viewport, Drawable? cover)
     {
         Painter painter = m_Painter ??= new Painter();
         painter.Begin(canvas, viewport);
@@ -187,14 +190,21 @@ public sealed class StageRenderer : StageSystem
             }
 
             cover = null;
-            if (item.Drawable is not Text { Material: null } text)
-            {
-                continue;
-            }
-
             if (views.MoveTo(item.Scope))
             {
                 painter.View = views.View;
+            }
+
+            if (item.Drawable is not Text text)
+            {
+                painter.Enter(item.Drawable.Transform);
+                m_Decoder.Add(item.Drawable.PictureToDraw(painter));
+                continue;
+            }
+
+            if (text.Material is not null)
+            {
+                continue;
             }
 
             // Masks narrow the clip, and a text that they hide is not painted, as it is not drawn.
