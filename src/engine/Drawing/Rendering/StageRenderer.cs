@@ -146,15 +146,25 @@ public sealed class StageRenderer : StageSystem
 
         Drawable? cover = FindCover();
         Text.BeginPaintingAhead();
-        foreach (Camera camera in m_Cameras)
+        TextPage.Defers = true;
+        try
         {
-            if (camera.Target is null)
+            foreach (Camera camera in m_Cameras)
             {
-                PrepareFor(camera, canvas, viewport, cover);
+                if (camera.Target is null)
+                {
+                    PrepareFor(camera, canvas, viewport, cover);
+                }
             }
+
+            PrepareFor(null, canvas, viewport, cover);
+        }
+        finally
+        {
+            TextPage.Defers = false;
         }
 
-        PrepareFor(null, canvas, viewport, cover);
+        TextPage.PaintWaiting();
         m_Decoder.DecodeWaiting();
 
         // Every text that changed is painted by now, so each page that changed goes to the graphics card once.
@@ -195,29 +205,37 @@ public sealed class StageRenderer : StageSystem
                 painter.View = views.View;
             }
 
-            if (item.Drawable is not Text text)
+            try
             {
-                painter.Enter(item.Drawable.Transform);
-                m_Decoder.Add(item.Drawable.PictureToDraw(painter));
-                continue;
-            }
+                if (item.Drawable is not Text text)
+                {
+                    painter.Enter(item.Drawable.Transform);
+                    m_Decoder.Add(item.Drawable.PictureToDraw(painter));
+                    continue;
+                }
 
-            if (text.Material is not null)
+                if (text.Material is not null)
+                {
+                    continue;
+                }
+
+                // Masks narrow the clip, and a text that they hide is not painted, as it is not drawn.
+                if (item.Scope.Mask != mask)
+                {
+                    mask = item.Scope.Mask;
+                    painter.Restore(level);
+                    painter.Save();
+                    ApplyMasks(painter, mask);
+                }
+
+                painter.Enter(text.Transform);
+                text.PaintAhead(painter);
+            }
+            catch (Exception exception)
             {
-                continue;
+                // As in drawing: one drawable that fails must not blank the screen.
+                EngineLog.Exception(exception, item.Drawable);
             }
-
-            // Masks narrow the clip, and a text that they hide is not painted, as it is not drawn.
-            if (item.Scope.Mask != mask)
-            {
-                mask = item.Scope.Mask;
-                painter.Restore(level);
-                painter.Save();
-                ApplyMasks(painter, mask);
-            }
-
-            painter.Enter(text.Transform);
-            text.PaintAhead(painter);
         }
 
         painter.Restore(level);

@@ -31,6 +31,9 @@ internal sealed class TextPage : Texture
 
     private static readonly SKImageInfo s_Info = new(PageWidth, PageHeight);
 
+    // Rooms waiting to be painted, with what paints each.
+    private static readonly List<(Room Room, Action<SKCanvas> Paint)> s_Waiting = [];
+
     private readonly ShelfPacker m_Packer = new(PageWidth, PageHeight);
 
     // Pixels to paint into, only from a change until it is published; the published picture then takes them over,
@@ -94,16 +97,55 @@ internal sealed class TextPage : Texture
     public void EndPaint(Room room)
     {
         s_ScratchCanvas.Restore();
-        SKBitmap pixels = Paintable().Pixels;
-        ReadOnlySpan<byte> from = s_Scratch.GetPixelSpan();
-        Span<byte> to = pixels.GetPixelSpan();
-        int length = room.Width * pixels.BytesPerPixel;
-        for (int row = 0; row < room.Height; row++)
+        Put(room, s_Scratch);
+    }
+
+    /// <summary>Whether rooms may be painted later, by <see cref="PaintWaiting"/>.</summary>
+    public static bool Defers { get; set; }
+
+    /// <summary>Leaves a room to be painted by <see cref="PaintWaiting"/>; what paints it may run on any thread.</summary>
+    public static void PaintLater(Room room, Action<SKCanvas> paint) => s_Waiting.Add((room, paint));
+
+    /// <summary>
+    /// Paints the rooms left waiting side by side, each on a picture of its own size as a text alone would be, and
+    /// puts them in place; rasterising the glyphs of a screen's texts is the dearest part of its first frame.
+    /// </summary>
+    public static void PaintWaiting()
+    {
+        if (s_Waiting.Count == 0)
         {
-            from.Slice(row * s_Scratch.RowBytes, length).CopyTo(to.Slice(((room.Y + row) * pixels.RowBytes) + (room.X * pixels.BytesPerPixel)));
+            return;
         }
 
-        m_IsStale = true;
+        var painted = new SKBitmap?[s_Waiting.Count];
+        Parallel.For(0, painted.Length, i =>
+        {
+            (Room room, Action<SKCanvas> paint) = s_Waiting[i];
+            if (room.Width > 0 && room.Height > 0)
+            {
+                var pixels = new SKBitmap(new SKImageInfo(room.Width, room.Height));
+                pixels.Erase(SKColors.Empty);
+                using (var canvas = new SKCanvas(pixels))
+                {
+                    paint(canvas);
+                }
+
+                painted[i] = pixels;
+            }
+        });
+
+        for (int i = 0; i < painted.Length; i++)
+        {
+            Room room = s_Waiting[i].Room;
+            if (painted[i] is { } pixels && !room.Page.IsDisposed)
+            {
+                room.Page.Put(room, pixels);
+            }
+
+            painted[i]?.Dispose();
+        }
+
+        s_Waiting.Clear();
     }
 
     /// <summary>Lets drawing show what was painted. Whatever still holds the page's last picture must be drawn first.</summary>
@@ -139,6 +181,8 @@ internal sealed class TextPage : Texture
     /// <summary>Gives a room back. A page left empty stays until <see cref="DropIfEmpty"/>.</summary>
     public void Give(Room room)
     {
+        s_Waiting.RemoveAll(waiting => waiting.Room == room);
+
         // A later picture's margin may lie where this one was, and must find it transparent.
         SKCanvas canvas = Paintable().Canvas;
         canvas.Save();
@@ -160,6 +204,21 @@ internal sealed class TextPage : Texture
             (m_Pixels, m_Canvas) = (null, null);
             Dispose();
         }
+    }
+
+    /// <summary>Copies a picture painted at its corner into the room.</summary>
+    private void Put(Room room, SKBitmap painted)
+    {
+        SKBitmap pixels = Paintable().Pixels;
+        ReadOnlySpan<byte> from = painted.GetPixelSpan();
+        Span<byte> to = pixels.GetPixelSpan();
+        int length = room.Width * pixels.BytesPerPixel;
+        for (int row = 0; row < room.Height; row++)
+        {
+            from.Slice(row * painted.RowBytes, length).CopyTo(to.Slice(((room.Y + row) * pixels.RowBytes) + (room.X * pixels.BytesPerPixel)));
+        }
+
+        m_IsStale = true;
     }
 
     /// <summary>The pixels to paint into, which start as those of the published picture.</summary>
