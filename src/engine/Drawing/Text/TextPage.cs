@@ -112,11 +112,15 @@ internal sealed class TextPage : Texture
     /// </summary>
     public static void PaintWaiting()
     {
-        if (s_Waiting.Count == 0)
+        if (s_Waiting.Count > 0)
         {
-            return;
+            PaintAll();
         }
+    }
 
+    // Apart, so that a frame with nothing waiting makes no closure.
+    private static void PaintAll()
+    {
         var painted = new SKBitmap?[s_Waiting.Count];
         Parallel.For(0, painted.Length, i =>
         {
@@ -181,7 +185,10 @@ internal sealed class TextPage : Texture
     /// <summary>Gives a room back. A page left empty stays until <see cref="DropIfEmpty"/>.</summary>
     public void Give(Room room)
     {
-        s_Waiting.RemoveAll(waiting => waiting.Room == room);
+        if (s_Waiting.Count > 0)
+        {
+            Unwait(room);
+        }
 
         // A later picture's margin may lie where this one was, and must find it transparent.
         SKCanvas canvas = Paintable().Canvas;
@@ -205,6 +212,8 @@ internal sealed class TextPage : Texture
             Dispose();
         }
     }
+
+    private static void Unwait(Room room) => s_Waiting.RemoveAll(waiting => waiting.Room == room);
 
     /// <summary>Copies a picture painted at its corner into the room.</summary>
     private void Put(Room room, SKBitmap painted)
