@@ -108,7 +108,7 @@ internal sealed class TextPage : Texture
 
     /// <summary>
     /// Paints the rooms left waiting side by side, each on a picture of its own size as a text alone would be, and
-    /// puts them in place; rasterising the glyphs of a screen's texts is the dearest part of its first frame.
+    /// puts them in place; rasterising the glyphs of a screen's texts is the dearest work of its first frame.
     /// </summary>
     public static void PaintWaiting()
     {
