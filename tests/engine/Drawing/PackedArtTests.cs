@@ -77,6 +77,31 @@ public class PackedArtTests
         });
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(1.5f, true)]
+    public void APageIsDecodedAheadAtTheDensityItsSlicesAreDrawnAt(float borderScale, bool dense)
+    {
+        using var package = new TestPackage(("art/kit/sheet.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <svg id="card" width="40" height="20" data-border="8 8 8 8"><rect width="40" height="20" fill="#FF0000"/></svg>
+            </svg>
+            """));
+        string path = package.Path;
+        Easel.Use(easel =>
+        {
+            TestPackage.Install(path);
+            var set = (SpritesData)ResLoader.Allocate().LoadSync("kitSpritesData")!;
+            Image card = easel.Add<Image>(200f, 100f);
+            (card.Sprite, card.BorderScale) = (set.Find("card"), borderScale);
+            Texture page = card.Sprite!.Texture;
+            Easel.Expect((0, 0, Red), (-95, 0, Red));
+
+            // Only the version that the corners are drawn from is opened, and the other is never decoded for nothing.
+            Assert.Equal((!dense, dense), (page.IsUnopened, page.SmallCopy!.IsUnopened));
+        });
+    }
+
     private static void WithArt(string svg, Action<Easel, Sprite> body)
     {
         using var package = new TestPackage(("art/kit/picture.svg", svg));

@@ -45,6 +45,24 @@ public class TextPageTests
     });
 
     [Fact]
+    public void TextsThatChangeInOneFrameSendTheirPageOnce() => Easel.Use(easel =>
+    {
+        Text[] texts = [.. Enumerable.Range(0, 6).Select(i => Label(easel, (i - 3) * 70f, $"Row {i}"))];
+        Draw();
+        TextPage page = Assert.IsType<TextPage>(texts[0].MainTexture);
+        Assert.All(texts, text => Assert.Same(page, text.MainTexture));
+        int version = page.Version;
+        for (int i = 0; i < texts.Length; i++)
+        {
+            texts[i].Value = $"Row {i * 11} of {texts.Length}";
+        }
+
+        Draw();
+        Assert.Equal(version + 1, page.Version);
+        Assert.False(page.IsStale);
+    });
+
+    [Fact]
     public void ATextAloneOnAPageMakesNoNewPageAsItChanges() => Easel.Use(easel =>
     {
         List<Text> filler = [];

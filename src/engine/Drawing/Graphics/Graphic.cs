@@ -88,11 +88,7 @@ public abstract class Graphic : Drawable
             return;
         }
 
-        if (!m_IsBuilt || m_BuiltFor != Transform.Rect)
-        {
-            Rebuild();
-        }
-
+        BuildIfChanged();
         painter.Tint *= Tint;
         if (!UsesMesh)
         {
@@ -137,6 +133,15 @@ public abstract class Graphic : Drawable
     }
 
     protected override void OnDestroy() => m_Baked?.Dispose();
+
+    /// <summary>Builds what drawing needs, unless it was built for the node as it is.</summary>
+    private protected void BuildIfChanged()
+    {
+        if (!m_IsBuilt || m_BuiltFor != Transform.Rect)
+        {
+            Rebuild();
+        }
+    }
 
     /// <summary>Runs before each drawing; false leaves the graphic out.</summary>
     private protected virtual bool PrepareToDraw(Painter painter) => true;

@@ -48,7 +48,17 @@ public class Image : Graphic
 
     public override float PreferredHeight => Sprite?.Size.Y ?? 0f;
 
-    internal override Sprite? ShownSprite => Sprite;
+    internal override Texture? PictureToDraw(Painter painter)
+    {
+        if (Sprite is null || UsesMesh)
+        {
+            // A mesh reads the whole texture.
+            return Sprite?.Texture;
+        }
+
+        BuildIfChanged();
+        return painter.Chooses(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches));
+    }
 
     internal override bool IsOpaque =>
         Sprite is { IsOpaque: true } && Fill == FillMode.None && !KeepAspect && Color.A * Tint.A >= 1f && !UsesMesh;

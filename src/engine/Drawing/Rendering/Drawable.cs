@@ -11,8 +11,8 @@ public abstract class Drawable : Behaviour
     [Authored]
     public Material? Material { get; set; }
 
-    /// <summary>The sprite that drawing this will need, if it is that simple.</summary>
-    internal virtual Sprite? ShownSprite => null;
+    /// <summary>The picture that drawing this will read, with the painter at its node; null if it is not that simple.</summary>
+    internal virtual Texture? PictureToDraw(Painter painter) => null;
 
     /// <summary>Whether nothing shows through any part of the node's rectangle.</summary>
     internal virtual bool IsOpaque => false;

@@ -202,8 +202,7 @@ internal sealed class Painter
     /// </summary>
     public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color, long content = 0)
     {
-        // Choosing the size here is far cheaper than leaving it to each pixel, above all without a graphics card.
-        Texture shown = texture.ForScale(patches.IsEmpty ? 1f : ScaleOf(patches[0]));
+        Texture shown = Chooses(texture, patches);
         if (patches.IsEmpty || shown.Image is not { } image)
         {
             return;
@@ -249,6 +248,12 @@ internal sealed class Painter
             m_Canvas.DrawImage(image, toImage.MapRect(patch.Source.ToSkia(texture)), patch.Target.ToSkia(), sampling, m_Paint);
         }
     }
+
+    /// <summary>The version of a texture that <see cref="DrawPatches"/> reads for those patches of the present node.</summary>
+    public Texture Chooses(Texture texture, ReadOnlySpan<Patch> patches) =>
+
+        // Choosing the size here is far cheaper than leaving it to each pixel, above all without a graphics card.
+        texture.ForScale(patches.IsEmpty ? 1f : ScaleOf(patches[0]));
 
     public void DrawMesh(BakedMesh mesh, Texture texture, Color color)
     {

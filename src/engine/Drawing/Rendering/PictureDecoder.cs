@@ -5,18 +5,18 @@ internal sealed class PictureDecoder
 {
     private readonly HashSet<Texture> m_Waiting = [];
 
-    /// <summary>Takes each sprite to be shown at its design size, with that many device pixels to the unit.</summary>
-    public void DecodeNew(ReadOnlySpan<DrawItem> items, float screenScale)
+    /// <summary>Notes a picture that drawing will read, if it is yet to be decoded.</summary>
+    public void Add(Texture? texture)
     {
-        foreach (ref readonly DrawItem item in items)
+        if (texture is { IsUnopened: true })
         {
-            if (item.Drawable.ShownSprite is { } sprite
-                && sprite.Texture.ForScale(screenScale / sprite.Density) is { IsUnopened: true } texture)
-            {
-                m_Waiting.Add(texture);
-            }
+            m_Waiting.Add(texture);
         }
+    }
 
+    /// <summary>Decodes what was noted.</summary>
+    public void DecodeWaiting()
+    {
         if (m_Waiting.Count > 0)
         {
             Parallel.ForEach(m_Waiting, static texture => texture.DecodeAhead());

@@ -11,7 +11,15 @@ public sealed class StageRenderer : StageSystem
     private readonly List<Camera> m_Cameras = [];
     private readonly DrawList m_List = new();
     private readonly PictureDecoder m_Decoder = new();
+    private static readonly Action<Painter, DrawItem> s_Draw = static (painter, item) =>
+    {
+        painter.BeginItem();
+        DrawOne(painter, item);
+        painter.EndItem();
+    };
+
     private Painter? m_Painter;
+    private Action<Painter, DrawItem>? m_Prepare;
 
     // While this is set, nothing is drawn: it comes later in the order, and hides all that came before.
     private Drawable? m_Cover;
@@ -144,8 +152,32 @@ public sealed class StageRenderer : StageSystem
             }
         }
 
-        m_Decoder.DecodeNew(m_List.Items, canvas.TotalMatrix.ScaleX * viewport.Width / Screen.Width);
         m_Cover = FindCover();
+        Drawable? cover = m_Cover;
+        Text.BeginPaintingAhead();
+        TextPage.Defers = true;
+        try
+        {
+            foreach (Camera camera in m_Cameras)
+            {
+                if (camera.Target is null)
+                {
+                    PrepareFor(camera, canvas, viewport, ref cover);
+                }
+            }
+
+            PrepareFor(null, canvas, viewport, ref cover);
+        }
+        finally
+        {
+            TextPage.Defers = false;
+        }
+
+        TextPage.PaintWaiting();
+        m_Decoder.DecodeWaiting();
+
+        // Every text that changed is painted by now, so each page that changed goes to the graphics card once.
+        TextPage.PublishChanged();
         foreach (Camera camera in m_Cameras)
         {
             if (camera.Target is null)
@@ -155,6 +187,38 @@ public sealed class StageRenderer : StageSystem
         }
 
         DrawPass(null, canvas, viewport, changes);
+    }
+
+    /// <summary>
+    /// Goes through what a pass will draw, in the places it draws it: texts that changed are painted anew, and the
+    /// pictures that drawing will read are noted, to be decoded side by side.
+    /// </summary>
+    private void PrepareFor(Camera? camera, SKCanvas canvas, SKRect viewport, ref Drawable? cover)
+    {
+        Painter painter = m_Painter ??= new Painter();
+        painter.Begin(canvas, viewport);
+        Walk(camera, painter, ref cover, m_Prepare ??= Prepare, clipsAll: false);
+    }
+
+    private void Prepare(Painter painter, DrawItem item)
+    {
+        try
+        {
+            painter.Enter(item.Drawable.Transform);
+            if (item.Drawable is not Text text)
+            {
+                m_Decoder.Add(item.Drawable.PictureToDraw(painter));
+            }
+            else if (text.Material is null)
+            {
+                text.PaintAhead(painter);
+            }
+        }
+        catch (Exception exception)
+        {
+            // As in drawing: one drawable that fails must not blank the screen.
+            EngineLog.Exception(exception, item.Drawable);
+        }
     }
 
     /// <summary>The topmost drawable that a camera shows opaque over the whole screen.</summary>
@@ -190,23 +254,32 @@ public sealed class StageRenderer : StageSystem
             painter.EndItem();
         }
 
+        Walk(camera, painter, ref m_Cover, s_Draw, clipsAll: true);
+    }
+
+    /// <summary>
+    /// Visits what a pass draws, in order, with the painter in its view and inside its masks; without clipsAll, only
+    /// texts are given their masks, since only they ask what is in sight before drawing.
+    /// </summary>
+    private void Walk(Camera? camera, Painter painter, ref Drawable? cover, Action<Painter, DrawItem> visit, bool clipsAll)
+    {
         var views = new ViewCache(camera);
         int level = painter.Save();
         int mask = DrawList.NoMask;
         foreach (ref readonly DrawItem item in m_List.Items)
         {
-            if (item.Scope.Alpha < LeastAlpha || !item.IsDrawnBy(camera) || (m_Cover ?? item.Drawable) != item.Drawable)
+            if (item.Scope.Alpha < LeastAlpha || !item.IsDrawnBy(camera) || (cover ?? item.Drawable) != item.Drawable)
             {
                 continue;
             }
 
-            m_Cover = null;
+            cover = null;
             if (views.MoveTo(item.Scope))
             {
                 painter.View = views.View;
             }
 
-            if (item.Scope.Mask != mask)
+            if (item.Scope.Mask != mask && (clipsAll || item.Drawable is Text))
             {
                 mask = item.Scope.Mask;
                 painter.Restore(level);
@@ -214,9 +287,7 @@ public sealed class StageRenderer : StageSystem
                 ApplyMasks(painter, mask);
             }
 
-            painter.BeginItem();
-            DrawOne(painter, item);
-            painter.EndItem();
+            visit(painter, item);
         }
 
         painter.Restore(level);

@@ -10,6 +10,12 @@ public partial class Text
     private Color m_PaintedColor;
     private float m_LastScale;
 
+    // Counts the drawings of a stage that paint texts ahead, so that a text is painted ahead once in each.
+    private static long s_Drawing = 1;
+
+    // The drawing that painted the text ahead, until a pass draws it.
+    private long m_AheadIn;
+
     [Authored]
     public Color OutlineColor { get; set => Repaint(ref field, value); }
 
@@ -71,19 +77,59 @@ public partial class Text
         m_IsPainted = false;
     }
 
+    /// <summary>
+    /// Paints the picture anew if the text changed, ahead of a frame's drawing; the frame then publishes each changed
+    /// page once, where painting while drawing would send a page to the graphics card again for every text.
+    /// </summary>
+    internal void PaintAhead(Painter painter)
+    {
+        if (m_AheadIn != s_Drawing && Color.A * Tint.A > 0f && IsShown(painter, out float scale))
+        {
+            m_AheadIn = s_Drawing;
+            PaintIfChanged(painter, scale);
+        }
+    }
+
+    /// <summary>Starts a drawing in which texts are painted ahead.</summary>
+    internal static void BeginPaintingAhead() => s_Drawing++;
+
     private protected override bool PrepareToDraw(Painter painter)
     {
-        if (Value.Length == 0 || painter.IsOutOfSight(TextPicture.Reach(this)))
+        bool isAhead = m_AheadIn == s_Drawing;
+        m_AheadIn = 0;
+        if (!IsShown(painter, out float scale))
         {
             return false;
         }
 
-        float scale = painter.NodeScale;
-        if (scale < 0.01f)
+        if (!isAhead)
         {
-            return false;
+            PaintIfChanged(painter, scale);
         }
 
+        if (m_Picture.Texture is TextPage { IsStale: true } textPage)
+        {
+            // What waits to be drawn may hold the page's last picture, which publishing lets go of.
+            painter.Flush();
+            textPage.Publish();
+        }
+
+        if (IsNear(scale, m_Picture.Scale, 0.004f))
+        {
+            painter.SnapToPixels();
+        }
+
+        return true;
+    }
+
+    private bool IsShown(Painter painter, out float scale)
+    {
+        scale = painter.NodeScale;
+        return Value.Length > 0 && !painter.IsOutOfSight(TextPicture.Reach(this)) && scale >= 0.01f;
+    }
+
+    private void PaintIfChanged(Painter painter, float scale)
+    {
         // While it grows or shrinks the old picture serves; it is painted sharp once the scale has settled.
         bool hasSettled = IsNear(scale, m_LastScale);
         m_LastScale = scale;
@@ -93,24 +139,10 @@ public partial class Text
             || (hasSettled && !IsNear(scale, m_Picture.Scale, 0.004f)))
         {
             m_Picture.Paint(this, m_Letters, hasSettled ? scale : MathF.Max(scale, painter.ScreenScale));
-            if (m_Picture.Texture is TextPage { IsStale: true } textPage)
-            {
-                // What waits to be drawn may hold the page's last picture, which publishing lets go of.
-                painter.Flush();
-                textPage.Publish();
-            }
-
             m_IsPainted = true;
             m_PaintedColor = Color.WithAlpha(1f);
             MarkMeshDirty();
         }
-
-        if (IsNear(scale, m_Picture.Scale, 0.004f))
-        {
-            painter.SnapToPixels();
-        }
-
-        return true;
     }
 
     private protected override void DrawPlainly(Painter painter) =>

@@ -31,6 +31,9 @@ internal sealed class TextPage : Texture
 
     private static readonly SKImageInfo s_Info = new(PageWidth, PageHeight);
 
+    // Rooms waiting to be painted, with what paints each.
+    private static readonly List<(Room Room, Action<SKCanvas> Paint)> s_Waiting = [];
+
     private readonly ShelfPacker m_Packer = new(PageWidth, PageHeight);
 
     // Pixels to paint into, only from a change until it is published; the published picture then takes them over,
@@ -94,16 +97,59 @@ internal sealed class TextPage : Texture
     public void EndPaint(Room room)
     {
         s_ScratchCanvas.Restore();
-        SKBitmap pixels = Paintable().Pixels;
-        ReadOnlySpan<byte> from = s_Scratch.GetPixelSpan();
-        Span<byte> to = pixels.GetPixelSpan();
-        int length = room.Width * pixels.BytesPerPixel;
-        for (int row = 0; row < room.Height; row++)
+        Put(room, s_Scratch);
+    }
+
+    /// <summary>Whether rooms may be painted later, by <see cref="PaintWaiting"/>.</summary>
+    public static bool Defers { get; set; }
+
+    /// <summary>Leaves a room to be painted by <see cref="PaintWaiting"/>; what paints it may run on any thread.</summary>
+    public static void PaintLater(Room room, Action<SKCanvas> paint) => s_Waiting.Add((room, paint));
+
+    /// <summary>
+    /// Paints the rooms left waiting side by side, each on a picture of its own size as a text alone would be, and
+    /// puts them in place; rasterising the glyphs of a screen's texts is the dearest work of its first frame.
+    /// </summary>
+    public static void PaintWaiting()
+    {
+        if (s_Waiting.Count > 0)
         {
-            from.Slice(row * s_Scratch.RowBytes, length).CopyTo(to.Slice(((room.Y + row) * pixels.RowBytes) + (room.X * pixels.BytesPerPixel)));
+            PaintAll();
+        }
+    }
+
+    // Apart, so that a frame with nothing waiting makes no closure.
+    private static void PaintAll()
+    {
+        var painted = new SKBitmap?[s_Waiting.Count];
+        Parallel.For(0, painted.Length, i =>
+        {
+            (Room room, Action<SKCanvas> paint) = s_Waiting[i];
+            if (room.Width > 0 && room.Height > 0)
+            {
+                var pixels = new SKBitmap(new SKImageInfo(room.Width, room.Height));
+                pixels.Erase(SKColors.Empty);
+                using (var canvas = new SKCanvas(pixels))
+                {
+                    paint(canvas);
+                }
+
+                painted[i] = pixels;
+            }
+        });
+
+        for (int i = 0; i < painted.Length; i++)
+        {
+            Room room = s_Waiting[i].Room;
+            if (painted[i] is { } pixels && !room.Page.IsDisposed)
+            {
+                room.Page.Put(room, pixels);
+            }
+
+            painted[i]?.Dispose();
         }
 
-        m_IsStale = true;
+        s_Waiting.Clear();
     }
 
     /// <summary>Lets drawing show what was painted. Whatever still holds the page's last picture must be drawn first.</summary>
@@ -124,9 +170,26 @@ internal sealed class TextPage : Texture
         Replace(published);
     }
 
+    /// <summary>Publishes every page with pixels painted since; nothing may still hold their last pictures.</summary>
+    public static void PublishChanged()
+    {
+        foreach (TextPage page in s_Pages)
+        {
+            if (page.IsStale)
+            {
+                page.Publish();
+            }
+        }
+    }
+
     /// <summary>Gives a room back. A page left empty stays until <see cref="DropIfEmpty"/>.</summary>
     public void Give(Room room)
     {
+        if (s_Waiting.Count > 0)
+        {
+            Unwait(room);
+        }
+
         // A later picture's margin may lie where this one was, and must find it transparent.
         SKCanvas canvas = Paintable().Canvas;
         canvas.Save();
@@ -148,6 +211,23 @@ internal sealed class TextPage : Texture
             (m_Pixels, m_Canvas) = (null, null);
             Dispose();
         }
+    }
+
+    private static void Unwait(Room room) => s_Waiting.RemoveAll(waiting => waiting.Room == room);
+
+    /// <summary>Copies a picture painted at its corner into the room.</summary>
+    private void Put(Room room, SKBitmap painted)
+    {
+        SKBitmap pixels = Paintable().Pixels;
+        ReadOnlySpan<byte> from = painted.GetPixelSpan();
+        Span<byte> to = pixels.GetPixelSpan();
+        int length = room.Width * pixels.BytesPerPixel;
+        for (int row = 0; row < room.Height; row++)
+        {
+            from.Slice(row * painted.RowBytes, length).CopyTo(to.Slice(((room.Y + row) * pixels.RowBytes) + (room.X * pixels.BytesPerPixel)));
+        }
+
+        m_IsStale = true;
     }
 
     /// <summary>The pixels to paint into, which start as those of the published picture.</summary>

@@ -77,6 +77,15 @@ internal sealed class TextPicture : IDisposable
         if (TextPage.Take(width, height) is { } room)
         {
             m_Room = room;
+            int count = text.CountShown(letters.Count);
+            if (TextPage.Defers && !letters.Take(count).Any(static letter => letter.Picture is not null))
+            {
+                // Pictures among the letters are read from textures, which only the thread that draws may open.
+                TextPage.PaintLater(room, canvas => PaintLetters(canvas, text, letters, scale, min, size));
+                (Texture, Source) = (room.Page, room.Source);
+                return;
+            }
+
             PaintLetters(TextPage.BeginPaint(room), text, letters, scale, min, size);
             room.Page.EndPaint(room);
             (Texture, Source) = (room.Page, room.Source);

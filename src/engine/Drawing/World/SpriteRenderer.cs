@@ -24,7 +24,17 @@ public sealed class SpriteRenderer : Renderer
     [Authored]
     public Vector2 Size { get; set; }
 
-    internal override Sprite? ShownSprite => Sprite;
+    internal override Texture? PictureToDraw(Painter painter)
+    {
+        if (Sprite is null)
+        {
+            return null;
+        }
+
+        Build(Sprite);
+        painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Screen.UnitsPerMetre);
+        return painter.Chooses(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches));
+    }
 
     internal override void Draw(Painter painter)
     {
@@ -33,14 +43,7 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
 
-        if (m_BuiltFor != (Sprite, Size))
-        {
-            m_BuiltFor = (Sprite, Size);
-            Vector2 size = Size == Vector2.Zero ? Sprite.Size : Size * Screen.UnitsPerMetre;
-            m_Patches.Clear();
-            Patch.Slice(Sprite, new Rect(-size * Sprite.Pivot, size), 1f, m_Patches);
-        }
-
+        Build(Sprite);
         painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Screen.UnitsPerMetre);
         painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color);
     }
@@ -56,5 +59,16 @@ public sealed class SpriteRenderer : Renderer
         size *= new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f);
         Vector2[] corners = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
         return corners.Select(corner => ((corner - Sprite.Pivot) * size).WithZ());
+    }
+
+    private void Build(Sprite sprite)
+    {
+        if (m_BuiltFor != (sprite, Size))
+        {
+            m_BuiltFor = (sprite, Size);
+            Vector2 size = Size == Vector2.Zero ? sprite.Size : Size * Screen.UnitsPerMetre;
+            m_Patches.Clear();
+            Patch.Slice(sprite, new Rect(-size * sprite.Pivot, size), 1f, m_Patches);
+        }
     }
 }
