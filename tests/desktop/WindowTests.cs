@@ -33,13 +33,7 @@ public class WindowTests
         using var emptyBoard = SKBitmap.Decode(picture);
 
         using var display = new VirtualDisplay(s_Window);
-        using var game = ChildProcess.Ours(
-            Game,
-            ["--data", data.Path],
-            ("DISPLAY", display.Name),
-            ("SDL_VIDEO_DRIVER", "x11"),
-            ("SDL_AUDIO_DRIVER", "disk"),
-            ("SDL_AUDIO_DISK_OUTPUT_FILE", data["sound.raw"]));
+        using var game = ChildProcess.Ours(Game, ["--data", data.Path], InWindow(display, data));
         Await(game, "the empty board", () =>
         {
             display.Do($"search --onlyvisible --name ^Plumbrix$ windowmove 0 0 windowsize {s_Window.Width} {s_Window.Height}");
@@ -88,13 +82,7 @@ public class WindowTests
         using var program = new TempFolder();
         CopyProgram(program, damage: "launch.png");
         using var display = new VirtualDisplay(s_Window);
-        using var game = new ChildProcess(
-            "dotnet",
-            [program[Game + ".dll"], "--data", data.Path],
-            ("DISPLAY", display.Name),
-            ("SDL_VIDEO_DRIVER", "x11"),
-            ("SDL_AUDIO_DRIVER", "disk"),
-            ("SDL_AUDIO_DISK_OUTPUT_FILE", data["sound.raw"]));
+        using var game = new ChildProcess("dotnet", [program[Game + ".dll"], "--data", data.Path], InWindow(display, data));
 
         // The ads are asked for once gameplay has begun, after the logo and whatever comes before the board.
         Await(game, "the game starting", () => game.Errors.Contains("AD-PreLoadAd", StringComparison.Ordinal));
@@ -111,13 +99,7 @@ public class WindowTests
         byte[] damaged = [.. "<html>not found</html>"u8];
         File.WriteAllBytes(data[StartProfile.FileName], damaged);
         using var display = new VirtualDisplay(s_Window);
-        using var game = ChildProcess.Ours(
-            Game,
-            ["--data", data.Path],
-            ("DISPLAY", display.Name),
-            ("SDL_VIDEO_DRIVER", "x11"),
-            ("SDL_AUDIO_DRIVER", "disk"),
-            ("SDL_AUDIO_DISK_OUTPUT_FILE", data["sound.raw"]));
+        using var game = ChildProcess.Ours(Game, ["--data", data.Path], InWindow(display, data));
 
         Await(game, "the game starting", () => game.Errors.Contains("AD-PreLoadAd", StringComparison.Ordinal));
         Assert.Equal(0, game.Terminate());
@@ -155,6 +137,15 @@ public class WindowTests
             Directory.CreateSymbolicLink(program[Path.GetFileName(folder)], folder);
         }
     }
+
+    // The game on the virtual display, its sound written to a file in its data folder.
+    private static (string, string?)[] InWindow(VirtualDisplay display, TempFolder data) =>
+    [
+        ("DISPLAY", display.Name),
+        ("SDL_VIDEO_DRIVER", "x11"),
+        ("SDL_AUDIO_DRIVER", "disk"),
+        ("SDL_AUDIO_DISK_OUTPUT_FILE", data["sound.raw"]),
+    ];
 
     private static void Await(ChildProcess game, string what, Func<bool> happened)
     {
