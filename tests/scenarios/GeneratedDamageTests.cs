@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -14,6 +15,7 @@ public class GeneratedDamageTests
     private const string NoGuide = """{ "AppConfig": { "m_IsGuideActive": false } }""";
     private const string SettingsFile = "stored-settings.json";
     private const string Index = "Assets/content/asset_bindle_config.bin";
+    private const int Lanes = 3;
 
     // Values of every kind, and the edges where parsing and arithmetic go wrong.
     private static readonly string[] s_OddValues =
@@ -246,28 +248,54 @@ public class GeneratedDamageTests
     }
 
     // Runs the body once a seed, each on a data folder of its own deep in a sandbox that holds nothing else afterwards.
+    // Seeds share nothing, so a few of them run side by side.
     private static void ForEachSeed(int seeds, string? copyOf, Action<TestRun, Random, int> body, string? settings = null)
     {
-        for (int seed = 0; seed < seeds; seed++)
-        {
-            using var sandbox = new TempFolder();
-            using var data = new TempFolder(sandbox["a/b/c/d/e/data"]);
-            if (copyOf is not null)
-            {
-                CopyFolder(copyOf, data.Path);
-            }
-
-            int each = seed;
-            Within(seed, () => Isolated.Engine(
-                run =>
+        var failures = new Exception?[seeds];
+        Task[] lanes =
+        [
+            .. Enumerable.Range(0, Lanes).Select(lane => Task.Factory.StartNew(
+                () =>
                 {
-                    run.AllowExceptions(IsRefusedByAReader);
-                    body(run, new Random(each), each);
+                    for (int seed = lane; seed < seeds; seed += Lanes)
+                    {
+                        try
+                        {
+                            RunSeed(seed, copyOf, body, settings);
+                        }
+                        catch (Exception e)
+                        {
+                            failures[seed] = e;
+                        }
+                    }
                 },
-                data,
-                settings));
-            Assert.Equal(["a"], Directory.GetFileSystemEntries(sandbox.Path).Select(Path.GetFileName));
+                TaskCreationOptions.LongRunning)),
+        ];
+        Task.WaitAll(lanes);
+        if (failures.FirstOrDefault(failure => failure is not null) is { } first)
+        {
+            ExceptionDispatchInfo.Throw(first);
         }
+    }
+
+    private static void RunSeed(int seed, string? copyOf, Action<TestRun, Random, int> body, string? settings)
+    {
+        using var sandbox = new TempFolder();
+        using var data = new TempFolder(sandbox["a/b/c/d/e/data"]);
+        if (copyOf is not null)
+        {
+            CopyFolder(copyOf, data.Path);
+        }
+
+        Within(seed, () => Isolated.Engine(
+            run =>
+            {
+                run.AllowExceptions(IsRefusedByAReader);
+                body(run, new Random(seed), seed);
+            },
+            data,
+            settings));
+        Assert.Equal(["a"], Directory.GetFileSystemEntries(sandbox.Path).Select(Path.GetFileName));
     }
 
     private static void AskTheCreditServer()
@@ -456,10 +484,11 @@ public class GeneratedDamageTests
     }
 
     // A run that hangs fails here instead of holding up the whole test run.
+    // A seed takes a second or two alone, but the whole test run on a small machine has made one take forty.
     private static void Within(int seed, Action run)
     {
-        Task task = Task.Run(run);
-        Assert.True(((IAsyncResult)task).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(60)), $"The run of seed {seed} hung.");
+        Task task = Task.Factory.StartNew(run, TaskCreationOptions.LongRunning);
+        Assert.True(((IAsyncResult)task).AsyncWaitHandle.WaitOne(TimeSpan.FromMinutes(3)), $"The run of seed {seed} hung.");
         if (task.Exception is { } failure)
         {
             throw new XunitException($"Seed {seed}: {failure.InnerException!.Message}", failure.InnerException);
