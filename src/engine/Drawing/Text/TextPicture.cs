@@ -124,8 +124,7 @@ internal sealed class TextPicture : IDisposable
     {
         int count = text.CountShown(letters.Count);
         List<Run> runs = MakeRuns(text.Layout, letters, count, scale);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill };
-        paint.StrokeJoin = SKStrokeJoin.Round;
+        using SKPaint paint = NewPaint();
         float outline = text.OutlineColor.A > 0f ? text.OutlineWidth * 2f * text.Layout.Scale : 0f;
 
         void Pass(Color? color, float stroke, Vector2 offset)
@@ -153,13 +152,23 @@ internal sealed class TextPicture : IDisposable
         PaintPictures(canvas, text.Layout, letters, count);
     }
 
+    /// <summary>The font settings that every text is painted with, which the library's glyph cache tells apart.</summary>
+    internal static SKFont NewFont() => new() { Hinting = SKFontHinting.None, Subpixel = true, Edging = SKFontEdging.Antialias };
+
+    /// <summary>The paint of every pass; its stroke and colour are set for each.</summary>
+    internal static SKPaint NewPaint() => new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>The stroke that the letters' own pass gives glyphs of that size, in font units.</summary>
+    internal static float FillStroke(float size, bool ideograph, bool bold) =>
+        size * ((ideograph ? 0f : Weight) + (bold ? Weight : 0f));
+
     private static List<Run> MakeRuns(TextLayout layout, List<Letter> letters, int count, float scale)
     {
         List<Run> runs = [];
         List<ushort> glyphs = [];
         List<SKPoint> places = [];
         using var builder = new SKTextBlobBuilder();
-        using var font = new SKFont { Hinting = SKFontHinting.None, Subpixel = true, Edging = SKFontEdging.Antialias };
+        using SKFont font = NewFont();
         for (int i = 0; i < count; i++)
         {
             Letter letter = letters[i];
@@ -177,8 +186,7 @@ internal sealed class TextPicture : IDisposable
                 font.Size = letter.Style.Size * layout.Scale;
                 font.SkewX = letter.Style.Italic ? -0.2f : 0f;
                 builder.AddPositionedRun(CollectionsMarshal.AsSpan(glyphs), font, CollectionsMarshal.AsSpan(places));
-                float weight = (letter.IsIdeograph ? 0f : Weight) + (letter.Style.Bold ? Weight : 0f);
-                runs.Add(new Run(builder.Build()!, letter.Style.Color, font.Size * weight));
+                runs.Add(new Run(builder.Build()!, letter.Style.Color, FillStroke(font.Size, letter.IsIdeograph, letter.Style.Bold)));
                 glyphs.Clear();
                 places.Clear();
             }
