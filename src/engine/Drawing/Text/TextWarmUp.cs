@@ -23,9 +23,6 @@ public static class TextWarmUp
     private static readonly Lock s_Lock = new();
     private static (Font Font, LabelStyle[] Styles, string Characters)? s_Asked;
 
-    /// <summary>What is being painted, once the screen's scale is known; done before that.</summary>
-    public static Task Warming { get; private set; } = Task.CompletedTask;
-
     /// <summary>
     /// Asks for those characters of the font to be painted in each style, as soon as a frame has told the pixels to a
     /// screen unit. Any thread may ask; a later call replaces one that has not started.
@@ -51,7 +48,7 @@ public static class TextWarmUp
             if (s_Asked is var (font, styles, characters))
             {
                 s_Asked = null;
-                Warming = Task.Run(() => Array.ForEach(styles, style => Paint(font, style, screenScale, characters).Dispose()));
+                _ = Task.Run(() => Array.ForEach(styles, style => Paint(font, style, screenScale, characters).Dispose()));
             }
         }
     }
