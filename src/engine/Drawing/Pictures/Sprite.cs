@@ -16,6 +16,9 @@ public sealed class Sprite(
     /// </summary>
     public Rect Visible { get; } = visible ?? rect ?? new Rect(0f, 0f, texture.Width, texture.Height);
 
+    /// <summary>The visible part where it is smaller than the area; null where it is all of it, or not known.</summary>
+    internal Rect? PartlyVisible => Visible == Rect ? null : Visible;
+
     /// <summary>The margins that keep their size when the sprite is stretched, in design units.</summary>
     public Insets Border { get; } = border;
 
