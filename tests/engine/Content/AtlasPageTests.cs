@@ -10,27 +10,39 @@ public class AtlasPageTests
         using var bitmap = new SKBitmap(16, 8);
         bitmap.Erase(SKColors.Red);
         byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-        byte[] OnPage(string page, Rect area) => SpriteData.WriteOnPage(page, area, true, 2f, new Insets(1, 1, 1, 1), new Vector2(0.5f));
+        byte[] OnPage(string page, Rect area, Rect? visible = null) =>
+            SpriteData.WriteOnPage(page, area, visible is null, 2f, new Insets(1, 1, 1, 1), new Vector2(0.5f), visible);
+        byte[] flagged = OnPage("page", new Rect(0, 0, 8, 8));
+        flagged[^1] = 4;
         AssetBundle bundle = AssetBundle.FromBytes(BundleFile.Write(
         [
             new("page", AssetKind.Sprite, SpriteData.Write(png, [], 1f, default, new Vector2(0.5f))),
             new("left", AssetKind.Sprite, OnPage("page", new Rect(0, 0, 8, 8))),
+            new("dot", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), new Rect(10, 3, 2, 2))),
             new("stray", AssetKind.Sprite, OnPage("nowhere", new Rect(0, 0, 8, 8))),
             new("outside", AssetKind.Sprite, OnPage("page", new Rect(10, 0, 8, 8))),
             new("cut", AssetKind.Sprite, OnPage("page", new Rect(0, 0, 8, 8))[..^3]),
+            new("flagged", AssetKind.Sprite, flagged),
+            new("cut short", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), new Rect(10, 3, 2, 2))[..^16]),
+            new("spilling", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), new Rect(6, 3, 4, 2))),
         ]));
 
         var left = (Sprite)bundle.LoadAsset("left")!;
         Assert.Same(((Sprite)bundle.LoadAsset("page")!).Texture, left.Texture);
-        Assert.Equal((new Rect(0, 0, 8, 8), new Vector2(4, 4), true), (left.Rect, left.Size, left.IsOpaque));
+        Assert.Equal((new Rect(0, 0, 8, 8), new Rect(0, 0, 8, 8), new Vector2(4, 4), true), (left.Rect, left.Visible, left.Size, left.IsOpaque));
         Assert.Equal((8, Color.Red), (left.AsTexture.Width, left.AsTexture.GetPixel(3, 3)));
+        var dot = (Sprite)bundle.LoadAsset("dot")!;
+        Assert.Equal((new Rect(8, 0, 8, 8), new Rect(10, 3, 2, 2), false), (dot.Rect, dot.Visible, dot.IsOpaque));
 
-        Assert.All(["stray", "outside", "cut"], name => Assert.Null(bundle.LoadAsset(name)));
+        Assert.All(["stray", "outside", "cut", "flagged", "cut short", "spilling"], name => Assert.Null(bundle.LoadAsset(name)));
         Assert.Collection(
             run.Errors,
             line => Assert.Equal("The asset stray cannot be loaded. Its atlas page nowhere is missing.", line),
             line => Assert.Equal("The asset outside cannot be loaded. Its area lies outside its atlas page page.", line),
-            line => Assert.Equal("The asset cut cannot be loaded. Its place on an atlas page is damaged.", line));
+            line => Assert.Equal("The asset cut cannot be loaded. Its place on an atlas page is damaged.", line),
+            line => Assert.Equal("The asset flagged cannot be loaded. Its place on an atlas page is damaged.", line),
+            line => Assert.Equal("The asset cut short cannot be loaded. Its place on an atlas page is damaged.", line),
+            line => Assert.Equal("The asset spilling cannot be loaded. Its visible part lies outside its area.", line));
     });
 
     [Fact]

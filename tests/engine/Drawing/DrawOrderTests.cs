@@ -83,6 +83,27 @@ public class DrawOrderTests
     });
 
     [Fact]
+    public void ACamerasGroundShowsWhereverAnOpaqueSpriteLeavesAnyOfTheViewUncovered() => Easel.Use(easel =>
+    {
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.Background = Blue;
+
+        // Eight metres by fourteen, from its left edge: the view is 7.2 by 12.8.
+        SpriteRenderer ground = new SceneObject("Ground").Add<SpriteRenderer>();
+        ground.Sprite = new Sprite(Easel.Paint(8, [.. Enumerable.Repeat(White, 8 * 14)]), density: 0.01f, pivot: new Vector2(0f, 0.5f))
+        {
+            IsOpaque = true,
+        };
+
+        foreach (var (left, flip, middle, edge) in new[] { (-4f, false, White, White), (-4f, true, Blue, Blue), (-3f, false, White, Blue) })
+        {
+            (ground.Transform.Position, ground.FlipX) = (new Vector3(left, 0f, 0f), flip);
+            Easel.Expect((0, 0, middle), (-355, 0, edge), (355, 0, middle));
+        }
+    });
+
+    [Fact]
     public void ACameraDrawsAModelIntoATextureNearSideLast() => Easel.Use(easel =>
     {
         var mesh = new Mesh();

@@ -13,6 +13,7 @@ public class PartialRedrawTests
         {
             run.StartPlaying();
             using var screen = new KeptScreen(run);
+            screen.Frames(30, "the hand swaying over the board");
             run.DropAt(-100);
             screen.Frames(90, "the board, a ball falling");
             Image tinted = NodeFinder.ActiveNodes.SelectMany(node => node.SceneObject.Behaviours).OfType<Image>()
@@ -27,6 +28,23 @@ public class PartialRedrawTests
         },
         settings: """{ "AppConfig": { "m_IsGuideActive": false } }""");
 
+    [Fact]
+    public void AMovingPictureIsDrawnAgainOnlyWhereItIsNotTransparent() => Easel.Use(easel =>
+    {
+        // A square whose colour lies in its middle half, with that half known, as the packer finds it.
+        var texture = new Texture(40, 40) { Smooth = false };
+        texture.SetPixels([.. Enumerable.Range(0, 1600).Select(i => i % 40 is >= 10 and < 30 && i / 40 is >= 10 and < 30 ? Color.Red : Color.Clear)]);
+        Image image = easel.Box(Color.White, side: 160);
+        image.Sprite = new Sprite(texture, visible: new Rect(10, 10, 20, 20));
+        using var screen = new KeptScreen(easel.Run);
+        screen.Frames(1, "the first frame");
+
+        // A quarter of a unit to a pixel: the whole square is 40 pixels wide, its colour 20, and it moves by one.
+        screen.Frames(8, "a picture moving", frame => image.Transform.AnchoredPosition = new Vector2(4 * (frame + 1), 0));
+        Assert.Equal(8, screen.Partial);
+        Assert.InRange(screen.LargestArea, 21 * 20, 26 * 25);
+    });
+
     /// <summary>Does what the window does, and holds each frame against the same frame drawn whole.</summary>
     private sealed class KeptScreen(TestRun run) : IDisposable
     {
@@ -38,6 +56,9 @@ public class PartialRedrawTests
 
         public int Skipped { get; private set; }
         public int Partial { get; private set; }
+
+        /// <summary>The most pixels that a frame drawn in part drew again.</summary>
+        public long LargestArea { get; private set; }
 
         public void Frames(int count, string what, Action<int>? change = null)
         {
@@ -55,7 +76,12 @@ public class PartialRedrawTests
 
                 m_Changes.Take(m_Areas, SKRectI.Create(s_Screen.Width, s_Screen.Height));
                 Skipped += m_Areas.Count == 0 ? 1 : 0;
-                Partial += m_Areas.Count > 0 && m_Areas[0].Size != new SKSizeI(s_Screen.Width, s_Screen.Height) ? 1 : 0;
+                if (m_Areas.Count > 0 && m_Areas[0].Size != new SKSizeI(s_Screen.Width, s_Screen.Height))
+                {
+                    Partial++;
+                    LargestArea = Math.Max(LargestArea, m_Areas.Sum(area => (long)area.Width * area.Height));
+                }
+
                 foreach (SKRectI area in m_Areas)
                 {
                     m_Kept.Canvas.Save();

@@ -87,7 +87,8 @@ internal static class AtlasPages
                     (ratio * height) - (ratio * (y + Padding)) - sprite.Dense.Height,
                     sprite.Dense.Width,
                     sprite.Dense.Height);
-                sprite.Asset.Replace(SpriteData.WriteOnPage(name, area, sprite.IsOpaque, sprite.Density, sprite.Border, sprite.Pivot));
+                sprite.Asset.Replace(SpriteData.WriteOnPage(
+                    name, area, sprite.IsOpaque, sprite.Density, sprite.Border, sprite.Pivot, sprite.VisibleIn(area, ratio)));
 
                 // Whatever takes the sprite along, into another bundle or the built-in resources, takes its page too.
                 sprite.Asset.Uses.Add(asset);
@@ -186,5 +187,51 @@ internal static class AtlasPages
         public int Ratio { get; }
 
         public static Stored Read(PackedAsset asset) => new(asset, asset.Data);
+
+        /// <summary>
+        /// The part of the sprite's area on its page outside which it is wholly transparent, or null when that is all of
+        /// it. It keeps a margin of two small pixels, which blending at either size may reach into.
+        /// </summary>
+        public Rect? VisibleIn(Rect area, int ratio)
+        {
+            if (IsOpaque || ShownPixels(Dense) is not { } shown)
+            {
+                return IsOpaque ? null : new Rect(area.X, area.Y, 0f, 0f);
+            }
+
+            int margin = 2 * ratio;
+            int left = Math.Max(0, shown.Left - margin), right = Math.Min(Dense.Width, shown.Right + margin);
+            int top = Math.Max(0, shown.Top - margin), bottom = Math.Min(Dense.Height, shown.Bottom + margin);
+            if (left == 0 && top == 0 && right == Dense.Width && bottom == Dense.Height)
+            {
+                return null;
+            }
+
+            // The picture's rows run from the top, the page's from the bottom.
+            return new Rect(area.X + left, area.Y + (Dense.Height - bottom), right - left, bottom - top);
+        }
+
+        /// <summary>The smallest rectangle of pixels, from the top left, that holds every pixel that is not transparent.</summary>
+        private static SKRectI? ShownPixels(SKBitmap picture)
+        {
+            // Both of the orders that decoding gives keep alpha in the last byte of a pixel.
+            bool fourBytes = picture.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888;
+            ReadOnlySpan<byte> bytes = fourBytes ? picture.GetPixelSpan() : [];
+            int left = picture.Width, top = picture.Height, right = 0, bottom = 0;
+            for (int y = 0; y < picture.Height; y++)
+            {
+                for (int x = 0; x < picture.Width; x++)
+                {
+                    byte alpha = fourBytes ? bytes[(y * picture.RowBytes) + (4 * x) + 3] : picture.GetPixel(x, y).Alpha;
+                    if (alpha != 0)
+                    {
+                        (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                        (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y + 1));
+                    }
+                }
+            }
+
+            return right > left ? new SKRectI(left, top, right, bottom) : null;
+        }
     }
 }

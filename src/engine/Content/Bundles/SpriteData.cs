@@ -6,7 +6,8 @@ namespace Norvex.Engine;
 /// <summary>
 /// The stored form of a sprite: its density, border and pivot, then either the length of a PNG, that PNG, and for
 /// dense art a second one with a pixel to the unit; or, for a sprite on an atlas page, a negative length, the page's
-/// name, its area there and whether that area is opaque.
+/// name, its area there, a byte of flags (opaque, and whether the visible part of the area follows) and that part.
+/// Bundles packed before the visible part was kept end at the flags, and show their whole area.
 /// </summary>
 public static class SpriteData
 {
@@ -14,20 +15,29 @@ public static class SpriteData
     private const int HeaderSize = LengthOffset + sizeof(int);
     private const int OnPage = -1;
     private const int PlaceSize = 4 * sizeof(float);
+    private const byte Opaque = 1;
+    private const byte HasVisible = 2;
 
     /// <summary>A sprite that is a picture of its own.</summary>
     public static byte[] Write(byte[] png, byte[] smallPng, float density, Insets border, Vector2 pivot) =>
         [.. Header(density, border, pivot), .. BitConverter.GetBytes(png.Length), .. png, .. smallPng];
 
-    /// <summary>A sprite that is an area of a page, in the page's pixels from the bottom left.</summary>
-    public static byte[] WriteOnPage(string page, Rect area, bool isOpaque, float density, Insets border, Vector2 pivot)
+    /// <summary>
+    /// A sprite that is an area of a page, in the page's pixels from the bottom left, with the part of that area that
+    /// is not wholly transparent, where it is known.
+    /// </summary>
+    public static byte[] WriteOnPage(
+        string page, Rect area, bool isOpaque, float density, Insets border, Vector2 pivot, Rect? visible = null)
     {
         byte[] name = Encoding.UTF8.GetBytes(page);
         ReadOnlySpan<float> place = [area.X, area.Y, area.Width, area.Height];
+        Rect shown = visible ?? default;
+        ReadOnlySpan<float> seen = visible is null ? [] : [shown.X, shown.Y, shown.Width, shown.Height];
+        byte flags = (byte)((isOpaque ? Opaque : 0) | (visible is null ? 0 : HasVisible));
         return
         [
             .. Header(density, border, pivot), .. BitConverter.GetBytes(OnPage), .. BitConverter.GetBytes(name.Length),
-            .. name, .. MemoryMarshal.AsBytes(place), isOpaque ? (byte)1 : (byte)0,
+            .. name, .. MemoryMarshal.AsBytes(place), flags, .. MemoryMarshal.AsBytes(seen),
         ];
     }
 
@@ -89,7 +99,7 @@ public static class SpriteData
             {
                 try
                 {
-                    var (page, area) = Place(entry.Data.Span[HeaderSize..]);
+                    var (page, area, _, _) = Place(entry.Data.Span[HeaderSize..]);
 
                     // A page that another bundle holds is looked for when the sprite is decoded.
                     if (pages.TryGetValue(page, out var size) && !Fits(area, size.Width, size.Height))
@@ -107,7 +117,7 @@ public static class SpriteData
 
     private static Sprite ReadOnPage(ReadOnlySpan<byte> rest, ReadOnlySpan<float> header, Func<string, object?> findPage)
     {
-        var (page, area) = Place(rest);
+        var (page, area, isOpaque, visible) = Place(rest);
         if (findPage(page) is not Sprite { Texture: { } texture })
         {
             throw new InvalidDataException($"Its atlas page {page} is missing.");
@@ -118,23 +128,42 @@ public static class SpriteData
             throw new InvalidDataException($"Its area lies outside its atlas page {page}.");
         }
 
-        return new Sprite(texture, area, Border(header), density: header[0], pivot: new Vector2(header[5], header[6]))
+        return new Sprite(texture, area, Border(header), density: header[0], pivot: new Vector2(header[5], header[6]), visible)
         {
-            IsOpaque = rest[^1] == 1,
+            IsOpaque = isOpaque,
         };
     }
 
-    private static (string Page, Rect Area) Place(ReadOnlySpan<byte> rest)
+    private static (string Page, Rect Area, bool IsOpaque, Rect? Visible) Place(ReadOnlySpan<byte> rest)
     {
         int length = rest.Length < sizeof(int) ? -1 : BitConverter.ToInt32(rest);
-        if (length <= 0 || rest.Length != sizeof(int) + length + PlaceSize + 1)
+        int flagsAt = sizeof(int) + length + PlaceSize;
+        byte flags = length <= 0 || rest.Length <= flagsAt ? byte.MaxValue : rest[flagsAt];
+        if ((flags & ~(Opaque | HasVisible)) != 0 || rest.Length != flagsAt + 1 + ((flags & HasVisible) == 0 ? 0 : PlaceSize))
         {
             throw new InvalidDataException("Its place on an atlas page is damaged.");
         }
 
         string page = Encoding.UTF8.GetString(rest.Slice(sizeof(int), length));
-        ReadOnlySpan<float> place = MemoryMarshal.Cast<byte, float>(rest.Slice(sizeof(int) + length, PlaceSize));
-        return (page, new Rect(place[0], place[1], place[2], place[3]));
+        var area = ReadRect(rest.Slice(sizeof(int) + length, PlaceSize));
+        Rect? visible = null;
+        if ((flags & HasVisible) != 0)
+        {
+            // An empty part is a sprite that shows nothing; one that reaches out of the area is damaged.
+            Rect part = ReadRect(rest[(flagsAt + 1)..]);
+            visible = part.Width >= 0f && part.Height >= 0f && part.X >= area.X && part.Y >= area.Y
+                && part.XMax <= area.XMax && part.YMax <= area.YMax
+                ? part
+                : throw new InvalidDataException("Its visible part lies outside its area.");
+        }
+
+        return (page, area, (flags & Opaque) != 0, visible);
+    }
+
+    private static Rect ReadRect(ReadOnlySpan<byte> bytes)
+    {
+        ReadOnlySpan<float> values = MemoryMarshal.Cast<byte, float>(bytes[..PlaceSize]);
+        return new Rect(values[0], values[1], values[2], values[3]);
     }
 
     private static bool Fits(Rect area, int width, int height) =>

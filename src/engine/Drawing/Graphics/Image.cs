@@ -139,7 +139,7 @@ public class Image : Graphic
         }
         else
         {
-            painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color);
+            painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible);
         }
     }
 

@@ -60,6 +60,19 @@ internal readonly record struct Patch(Rect Source, Rect Target)
         return new Patch(new Rect(Source.Min + (kept.Min - Target.Min) * ratio, kept.Size * ratio), kept);
     }
 
+    /// <summary>The part of the target that shows an area of the texture; null when none of the source lies in it.</summary>
+    public Rect? TargetOf(Rect area)
+    {
+        var kept = Rect.FromCorners(Vector2.Max(Source.Min, area.Min), Vector2.Min(Source.Max, area.Max));
+        if (kept.Width <= 0f || kept.Height <= 0f)
+        {
+            return null;
+        }
+
+        Vector2 ratio = Target.Size / Source.Size;
+        return new Rect(Target.Min + (kept.Min - Source.Min) * ratio, kept.Size * ratio);
+    }
+
     /// <summary>The source as shares of the texture.</summary>
     public Rect Uv(Texture texture)
     {

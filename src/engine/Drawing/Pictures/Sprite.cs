@@ -2,12 +2,22 @@ namespace Norvex.Engine;
 
 /// <summary>An area of a texture, with the size it was designed at and its nine-slice border.</summary>
 public sealed class Sprite(
-    Texture texture, Rect? rect = null, Insets border = default, float density = 1f, Vector2? pivot = null) : Asset
+    Texture texture, Rect? rect = null, Insets border = default, float density = 1f, Vector2? pivot = null, Rect? visible = null)
+    : Asset
 {
     public Texture Texture { get; } = texture;
 
     /// <summary>The area in texture pixels, from the bottom left.</summary>
     public Rect Rect { get; } = rect ?? new Rect(0f, 0f, texture.Width, texture.Height);
+
+    /// <summary>
+    /// The part of the area outside which every pixel is transparent, in texture pixels; the whole area where that is
+    /// not known. Drawing only reaches the screen there, whatever the rest of the area covers.
+    /// </summary>
+    public Rect Visible { get; } = visible ?? rect ?? new Rect(0f, 0f, texture.Width, texture.Height);
+
+    /// <summary>The visible part where it is smaller than the area; null where it is all of it, or not known.</summary>
+    internal Rect? PartlyVisible => Visible == Rect ? null : Visible;
 
     /// <summary>The margins that keep their size when the sprite is stretched, in design units.</summary>
     public Insets Border { get; } = border;

@@ -17,6 +17,9 @@ public abstract class Drawable : Behaviour
     /// <summary>Whether nothing shows through any part of the node's rectangle.</summary>
     internal virtual bool IsOpaque => false;
 
+    /// <summary>Whether drawing this as it is now hides the whole of a view.</summary>
+    internal virtual bool Covers(in View view) => IsOpaque && view.IsFilledBy(Transform);
+
     /// <summary>Draws this, in the coordinates of its node.</summary>
     internal abstract void Draw(Painter painter);
 }

@@ -201,9 +201,10 @@ internal sealed class Painter
 
     /// <summary>
     /// Draws areas of a texture. A picture that shares its texture with others gives the number of its own content,
-    /// so that a change elsewhere on the texture is not taken for a change of this drawable.
+    /// so that a change elsewhere on the texture is not taken for a change of this drawable; one that is transparent
+    /// round its edges gives the area of the texture that shows, so that only that counts as reached.
     /// </summary>
-    public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color, long content = 0)
+    public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color, long content = 0, Rect? visible = null)
     {
         Texture shown = Chooses(texture, patches);
         if (patches.IsEmpty || shown.Image is not { } image)
@@ -218,7 +219,10 @@ internal sealed class Painter
             foreach (Patch patch in patches)
             {
                 changes.Mix(patch.Source.ToSkia());
-                changes.Reach(Bounds(QuadBatch.Corners.Of(patch.Target.ToSkia(), m_Matrix)));
+                if ((visible is { } seen ? patch.TargetOf(seen) : patch.Target) is { } reached)
+                {
+                    changes.Reach(Bounds(QuadBatch.Corners.Of(reached.ToSkia(), m_Matrix)));
+                }
             }
         }
 

@@ -182,7 +182,8 @@ public sealed class StageRenderer : StageSystem
         {
             if (camera.Target is null)
             {
-                DrawPass(camera, canvas, viewport, changes);
+                // What is to come hides the whole screen, this camera's ground with it.
+                DrawPass(camera, canvas, viewport, changes, filled: m_Cover is null);
             }
         }
 
@@ -229,9 +230,9 @@ public sealed class StageRenderer : StageSystem
         {
             foreach (ref readonly DrawItem item in camera.Target is null ? m_List.Items : [])
             {
-                if (item is { Drawable: { IsOpaque: true, Material: null }, Scope: { Alpha: >= 1f, Mask: DrawList.NoMask } }
+                if (item is { Drawable.Material: null, Scope: { Alpha: >= 1f, Mask: DrawList.NoMask } }
                     && item.IsDrawnBy(camera)
-                    && camera.View.IsFilledBy(item.Drawable.Transform))
+                    && item.Drawable.Covers(camera.View))
                 {
                     cover = item.Drawable;
                 }
@@ -243,11 +244,11 @@ public sealed class StageRenderer : StageSystem
 
     private void DrawToTarget(Camera camera) => camera.Target?.Redraw((canvas, area) => DrawPass(camera, canvas, area));
 
-    private void DrawPass(Camera? camera, SKCanvas canvas, SKRect viewport, FrameChanges? changes = null)
+    private void DrawPass(Camera? camera, SKCanvas canvas, SKRect viewport, FrameChanges? changes = null, bool filled = true)
     {
         Painter painter = m_Painter ??= new Painter();
         painter.Begin(canvas, viewport, changes);
-        if (camera is { Background.A: > 0f })
+        if (filled && camera is { Background.A: > 0f })
         {
             painter.BeginItem();
             painter.FillViewport(camera.Background);

@@ -34,13 +34,16 @@ internal readonly record struct View(Matrix4x4 WorldToSurface, Vector2 Size)
     }
 
     /// <summary>Whether a node's rectangle takes in the whole surface, to within a rounding error.</summary>
-    public bool IsFilledBy(Transform node)
+    public bool IsFilledBy(Transform node) => IsFilledBy(node, node.Rect);
+
+    /// <summary>Whether a rectangle of a node's plane takes in the whole surface, to within a rounding error.</summary>
+    public bool IsFilledBy(Transform node, Rect rect)
     {
         const float slack = 0.1f;
         for (int corner = 0; corner < 4; corner++)
         {
             var point = new Vector2(corner % 2 == 0 ? slack : Size.X - slack, corner < 2 ? slack : Size.Y - slack);
-            if (!ToLocal(node, point, out Vector2 local) || !node.Rect.Contains(local))
+            if (!ToLocal(node, point, out Vector2 local) || !rect.Contains(local))
             {
                 return false;
             }

@@ -36,6 +36,20 @@ public sealed class SpriteRenderer : Renderer
         return painter.Chooses(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches));
     }
 
+    internal override bool Covers(in View view)
+    {
+        if (Sprite is not { IsOpaque: true } sprite || Color.A < 1f)
+        {
+            return false;
+        }
+
+        // As drawn: the sprite's design size about its pivot, flipped, then a hundred units to the metre.
+        Vector2 size = Size == Vector2.Zero ? sprite.Size : Size * Screen.UnitsPerMetre;
+        var flip = new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Screen.UnitsPerMetre;
+        Vector2 a = -size * sprite.Pivot * flip, b = (size - (size * sprite.Pivot)) * flip;
+        return view.IsFilledBy(Transform, Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+    }
+
     internal override void Draw(Painter painter)
     {
         if (Sprite is null || Color.A <= 0f)
@@ -45,7 +59,7 @@ public sealed class SpriteRenderer : Renderer
 
         Build(Sprite);
         painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Screen.UnitsPerMetre);
-        painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color);
+        painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible);
     }
 
     private protected override IEnumerable<Vector3> LocalOutline()
