@@ -16,8 +16,8 @@ internal static partial class LibraryPages
     private static readonly TimeSpan s_FirstAfter = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan s_Between = TimeSpan.FromMinutes(2);
 
-    private static readonly long s_Started = Environment.TickCount64;
-    private static long s_Due = s_Started + (long)s_FirstAfter.TotalMilliseconds;
+    // Counted from the first tidying, a couple of seconds of frames into the game.
+    private static long s_Due = Environment.TickCount64 + (long)s_FirstAfter.TotalMilliseconds;
     private static HashSet<Mapping>? s_Seen;
     private static Task? s_Working;
     private static bool s_Cannot = !OperatingSystem.IsLinux();
