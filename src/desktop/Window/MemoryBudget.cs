@@ -24,5 +24,6 @@ internal static class MemoryBudget
         // What that and the last seconds' frames freed leaves holes in the C heap. Giving them back takes a
         // millisecond or two after a minute's play, and a tenth of that when done this often.
         NativeHeap.GiveBack();
+        LibraryPages.Tidy();
     }
 }

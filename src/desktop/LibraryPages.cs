@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Plumbrix.Desktop;
+
+/// <summary>
+/// Lets go of the pages of library files that the start read and play no longer touches. They stay in the system's
+/// file cache, shared and reclaimable, and a page that is needed again is mapped back from there at once.
+/// </summary>
+internal static partial class LibraryPages
+{
+    private const int DontNeed = 4;
+
+    // The start loads and runs most of the code of the framework, the server and the game once, and play needs a few
+    // megabytes of it. Later letting go costs only the pages that play touches again.
+    private static readonly TimeSpan s_FirstAfter = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan s_Between = TimeSpan.FromMinutes(2);
+
+    // Counted from the first tidying, a couple of seconds of frames into the game.
+    private static long s_Due = Environment.TickCount64 + (long)s_FirstAfter.TotalMilliseconds;
+    private static HashSet<Mapping>? s_Seen;
+    private static Task? s_Working;
+    private static bool s_Cannot = !OperatingSystem.IsLinux();
+
+    /// <summary>A stretch of a file mapped read-only and privately, holding only the file's own pages.</summary>
+    internal readonly record struct Mapping(nuint Start, nuint End, string Permissions, string Path);
+
+    /// <summary>Called every few seconds of frames; the work runs on another thread, when due.</summary>
+    public static void Tidy()
+    {
+        if (s_Cannot || Environment.TickCount64 < s_Due || s_Working is { IsCompleted: false })
+        {
+            return;
+        }
+
+        s_Working = Task.Run(Step);
+    }
+
+    /// <summary>
+    /// The read-only private file mappings of a listing in the form of /proc/PID/smaps that hold no page of their own:
+    /// a page written even once, as a library's relocations are, belongs to the process, and letting go of it would
+    /// lose it, so a mapping with any such page is left whole.
+    /// </summary>
+    internal static HashSet<Mapping> Clean(TextReader smaps)
+    {
+        HashSet<Mapping> clean = [];
+        Mapping? current = null;
+        bool resident = false;
+        for (string? line = smaps.ReadLine(); line is not null; line = smaps.ReadLine())
+        {
+            if (IsHeader(line, out Mapping? mapping))
+            {
+                current = mapping;
+                resident = false;
+            }
+            else if (current is not null && line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                resident = Kilobytes(line) > 0;
+            }
+            else if (current is { } last && line.StartsWith("Anonymous:", StringComparison.Ordinal))
+            {
+                if (resident && Kilobytes(line) == 0)
+                {
+                    clean.Add(last);
+                }
+
+                current = null;
+            }
+        }
+
+        return clean;
+    }
+
+    /// <summary>Drops the pages of those mappings from the process; their files keep them.</summary>
+    internal static void LetGo(IEnumerable<Mapping> mappings)
+    {
+        foreach (Mapping mapping in mappings)
+        {
+            _ = Advise(mapping.Start, mapping.End - mapping.Start, DontNeed);
+        }
+    }
+
+    // Two listings apart: a library that was being loaded at the first may still have been getting its relocations
+    // written, and only a mapping that stayed the same, and clean, in both is let go of.
+    private static void Step()
+    {
+        try
+        {
+            HashSet<Mapping> now;
+            using (var smaps = new StreamReader("/proc/self/smaps"))
+            {
+                now = Clean(smaps);
+            }
+
+            if (s_Seen is null)
+            {
+                s_Seen = now;
+                s_Due = Environment.TickCount64;
+                return;
+            }
+
+            now.IntersectWith(s_Seen);
+            LetGo(now);
+            s_Seen = null;
+            s_Due = Environment.TickCount64 + (long)s_Between.TotalMilliseconds;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EntryPointNotFoundException
+            or DllNotFoundException)
+        {
+            s_Cannot = true;
+        }
+    }
+
+    // "start-end perms offset device inode path", as in 7f00a000-7f00c000 r-xp 00001000 08:01 1234 /usr/lib/x.so.
+    private static bool IsHeader(string line, out Mapping? mapping)
+    {
+        mapping = null;
+        int dash = line.IndexOf('-');
+        if (dash <= 0 || !nuint.TryParse(line.AsSpan(0, dash), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out nuint start))
+        {
+            return false;
+        }
+
+        string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+        if (fields.Length < 5
+            || !nuint.TryParse(fields[0].AsSpan(dash + 1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out nuint end))
+        {
+            return false;
+        }
+
+        string permissions = fields[1];
+        string path = fields.Length == 6 ? fields[5].Trim() : "";
+        if (permissions is [_, '-', _, 'p'] && path.StartsWith('/') && !path.EndsWith("(deleted)", StringComparison.Ordinal))
+        {
+            mapping = new Mapping(start, end, permissions, path);
+        }
+
+        return true;
+    }
+
+    private static long Kilobytes(string line) =>
+        long.TryParse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out long kilobytes)
+            ? kilobytes
+            : -1;
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(nuint start, nuint length, int advice);
+}
