@@ -78,7 +78,7 @@ internal sealed class Painter
     public float ScreenScale => Length(m_SurfaceToDevice.M11, m_SurfaceToDevice.M12);
 
     /// <summary>The <see cref="NodeScale"/> of a node that the screen shows at its own size.</summary>
-    public float ScreenNodeScale => MathF.Max(Length(m_SurfaceToDevice.M11, m_SurfaceToDevice.M12), Length(m_SurfaceToDevice.M21, m_SurfaceToDevice.M22));
+    public float ScreenNodeScale => MathF.Max(ScreenScale, Length(m_SurfaceToDevice.M21, m_SurfaceToDevice.M22));
 
     private bool IsUpright => MathF.Abs(m_Matrix.M12) + MathF.Abs(m_Matrix.M21) < 1e-4f;
 
