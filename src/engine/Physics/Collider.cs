@@ -16,8 +16,27 @@ public abstract class Collider : Behaviour
     /// <summary>The share of its speed that a body keeps when it rebounds.</summary>
     [Authored] public float Bounce { get; set => Change(ref field, value); }
 
+    // The behaviours of its node that hear of its contacts, in their order. A pile reports every touch on every step.
+    private Behaviour[] m_Listeners = [];
+    private int m_ListenersSeen = -1;
+
     /// <summary>The body it was last simulated with.</summary>
     internal PhysicsBody? Body { get; private set; }
+
+    /// <summary>Those of its node's behaviours that listen for contacts or overlaps, enabled or not.</summary>
+    internal Behaviour[] Listeners
+    {
+        get
+        {
+            if (m_ListenersSeen != SceneObject.BehaviourChanges)
+            {
+                m_Listeners = [.. SceneObject.Behaviours.Where(static behaviour => behaviour is IContactListener or IOverlapListener)];
+                m_ListenersSeen = SceneObject.BehaviourChanges;
+            }
+
+            return m_Listeners;
+        }
+    }
 
     internal abstract bool Contains(Vector2 localPoint);
 

@@ -56,12 +56,12 @@ internal sealed class ContactReporter
     private static void Tell(Collider own, Collider other, bool isOverlap, Phase phase)
     {
         // An earlier listener may have taken either body away.
-        IReadOnlyList<Behaviour> behaviours = own.SceneObject.Behaviours;
-        for (int i = 0; i < behaviours.Count && own.Body!.IsSimulated && other.Body!.IsSimulated; i++)
+        Behaviour[] listeners = own.Listeners;
+        for (int i = 0; i < listeners.Length && own.Body!.IsSimulated && other.Body!.IsSimulated; i++)
         {
             try
             {
-                switch (behaviours[i], isOverlap, phase)
+                switch (listeners[i], isOverlap, phase)
                 {
                     case ({ IsActiveAndEnabled: false }, _, _): break;
                     case (IContactListener listener, false, Phase.Begin): listener.OnContactBegin(other); break;

@@ -53,6 +53,9 @@ public sealed partial class SceneObject : IDestroyable
     /// <summary>Its behaviours, in the order they were added.</summary>
     public IReadOnlyList<Behaviour> Behaviours => m_Behaviours;
 
+    /// <summary>Differs from its last reading whenever a behaviour was added or removed.</summary>
+    internal int BehaviourChanges { get; private set; }
+
     /// <summary>Switches the node. Behaviours below it are created, enabled or disabled before this returns.</summary>
     public void SetActive(bool active)
     {
@@ -73,6 +76,7 @@ public sealed partial class SceneObject : IDestroyable
     {
         var behaviour = (Behaviour)Activator.CreateInstance(type, nonPublic: true)!;
         m_Behaviours.Add(behaviour);
+        BehaviourChanges++;
         behaviour.AttachTo(this);
         return behaviour;
     }
@@ -114,7 +118,11 @@ public sealed partial class SceneObject : IDestroyable
 
     public override string ToString() => Transform.Path;
 
-    internal void Remove(Behaviour behaviour) => m_Behaviours.Remove(behaviour);
+    internal void Remove(Behaviour behaviour)
+    {
+        m_Behaviours.Remove(behaviour);
+        BehaviourChanges++;
+    }
 
     internal void Notify(Hook hook)
     {

@@ -5,6 +5,11 @@ public sealed partial class Transform
     private Matrix4x4 m_LocalToWorld;
     private bool m_IsMatrixStale = true;
     private int m_Version;
+
+    // The inverse, as it was for one version of the matrix: every ball on the board asks its parent for it each frame.
+    private Matrix4x4 m_WorldToLocal;
+    private bool m_HasWorldToLocal;
+    private int m_InvertedVersion;
     private float m_Depth;
 
     /// <summary>Where the pivot lies, measured from the parent's pivot.</summary>
@@ -94,7 +99,19 @@ public sealed partial class Transform
     }
 
     /// <summary>The inverse of <see cref="LocalToWorld"/>; false when a scale of 0 leaves none.</summary>
-    public bool TryGetWorldToLocal(out Matrix4x4 worldToLocal) => Matrix4x4.Invert(LocalToWorld, out worldToLocal);
+    public bool TryGetWorldToLocal(out Matrix4x4 worldToLocal)
+    {
+        // The version starts at 0 and is 1 after the first refresh, so nothing stale is ever taken for it.
+        int version = Version;
+        if (m_InvertedVersion != version)
+        {
+            m_HasWorldToLocal = Matrix4x4.Invert(m_LocalToWorld, out m_WorldToLocal);
+            m_InvertedVersion = version;
+        }
+
+        worldToLocal = m_WorldToLocal;
+        return m_HasWorldToLocal;
+    }
 
     /// <summary>A point measured from the pivot, in world units.</summary>
     public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, LocalToWorld);

@@ -35,6 +35,12 @@ public class PhysicsTests
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal((stays + 10, version), (heard.Stays, ball.Transform.Version));
 
+        // A listener that comes while the ball rests hears the very next step, and one that goes hears no more.
+        var late = ball.SceneObject.Add<Ear>();
+        heard.RemoveNow();
+        run.Step(0.02);
+        Assert.Equal((stays + 10, 1), (heard.Stays, late.Stays));
+
         ball.Transform.LocalScale = new Vector3(3);
         run.Wait(1);
         Assert.Equal(1.5, ball.Transform.Position.Y, 0.02);

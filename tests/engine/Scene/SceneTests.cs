@@ -57,6 +57,13 @@ public class SceneTests
         child.Position = new(5, 5, 0);
         Assert.Equal(new Vector3(10, 0, 0), child.LocalPosition);
         Assert.False(child.Contains(Vector3.Zero));
+
+        // A write goes through the parent as it stands now, not as it stood at the last write.
+        parent.LocalScale = new(2);
+        child.Position = new(0, 20, 0);
+        parent.LocalPosition = new(100, 0, 0);
+        child.Position = new(50, 30, 0);
+        Assert.True(Vector3.Distance(new(50, 30, 0), child.Position) < 0.001f);
     });
 
     [Fact]
