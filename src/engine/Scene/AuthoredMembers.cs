@@ -24,6 +24,9 @@ public static class AuthoredMembers
     private static readonly ConcurrentDictionary<Type, Func<AuthoredMember[]>> s_Declared = new();
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> s_ByType = new();
 
+    // Every value of a template is looked up by its name, and most names recur in every template.
+    private static readonly ConcurrentDictionary<(Type, string), AuthoredMember> s_Loosely = new();
+
     /// <summary>Tells what a type declares; called by the code that the build writes.</summary>
     public static void Register(Type type, Func<AuthoredMember[]> declared) => s_Declared[type] = declared;
 
@@ -34,9 +37,22 @@ public static class AuthoredMembers
     public static AuthoredMember? Find(Type type, string name) => Of(type).LastOrDefault(member => member.Name == name);
 
     /// <summary>The one of that name, or else the one that differs from it only in case or an "m_" or "_" in front.</summary>
-    public static AuthoredMember? FindLoosely(Type type, string name) =>
-        Find(type, name)
-        ?? Of(type).LastOrDefault(member => PlainName(member.Name).Equals(PlainName(name), StringComparison.OrdinalIgnoreCase));
+    public static AuthoredMember? FindLoosely(Type type, string name)
+    {
+        if (s_Loosely.TryGetValue((type, name), out AuthoredMember? known))
+        {
+            return known;
+        }
+
+        AuthoredMember? found = Find(type, name)
+            ?? Of(type).LastOrDefault(member => PlainName(member.Name).Equals(PlainName(name), StringComparison.OrdinalIgnoreCase));
+        if (found is not null)
+        {
+            s_Loosely[(type, name)] = found;
+        }
+
+        return found;
+    }
 
     /// <summary>A member's name without its "m_" or "_".</summary>
     public static string PlainName(string name) => name.StartsWith("m_", StringComparison.Ordinal) ? name[2..] : name.TrimStart('_');

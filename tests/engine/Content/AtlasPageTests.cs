@@ -101,6 +101,41 @@ public class AtlasPageTests
     });
 
     [Fact]
+    public void ASpriteDrawnDenseFromAPageDrawnSmallGoesToTheCardAloneFromTheBandsItCrosses() => Isolated.Engine(run =>
+    {
+        List<(int Width, int Height)> uploads = [];
+        Texture.Upload = image =>
+        {
+            uploads.Add((image.Width, image.Height));
+            return SKImage.FromPixelCopy(image.PeekPixels());
+        };
+        Texture Page() => ((Sprite)AssetBundle.FromBytes(BundleFile.Write([new("page", AssetKind.Sprite, SpriteData.Write(
+            [.. Band(SKColors.Red, 16, 4), .. Band(SKColors.Lime, 16, 4), .. Band(SKColors.Blue, 16, 4)], Band(SKColors.Red, 8, 6),
+            2f, default, new Vector2(0.5f)))])).LoadAsset("page")!).Texture;
+
+        // Where the small copy has never been drawn, the display is dense, and the page goes whole as before.
+        var dot = new Rect(4, 2, 4, 4);
+        Texture dense = Page();
+        Assert.Same(dense, dense.ForScale(1f, dot));
+
+        Texture page = Page();
+        Assert.NotNull(page.ForScale(0.5f).Image);
+        Texture part = page.ForScale(1f, dot);
+        Assert.Equal((4, 4, true), (part.Width, part.Height, page.IsUnopened));
+        Assert.Same(part, page.ForScale(1.5f, dot));
+
+        // From the bottom: two rows of the blue band, then two of the lime one above it.
+        Assert.Equal([Color.Blue, Color.Blue, Color.Green, Color.Green], [.. Enumerable.Range(0, 4).Select(y => part.GetPixel(1, y))]);
+        Assert.Equal(new SKPoint(0, 0), part.MapFrom(page, part.Image!).MapPoint(4, 6));
+        Assert.Equal([(4, 4)], uploads);
+
+        // A larger share of the page, or a page already on the card, is drawn from the page itself.
+        Assert.Same(page, page.ForScale(1f, new Rect(0, 0, 16, 6)));
+        Assert.NotNull(page.Image);
+        Assert.Same(page, page.ForScale(1f, new Rect(0, 0, 2, 2)));
+    });
+
+    [Fact]
     public void APageInBandsThatAreCutPaddedOrOfTwoWidthsIsRefused()
     {
         byte[] Page(params byte[][] parts) => SpriteData.Write([.. parts.SelectMany(part => part)], [], 1f, default, new Vector2(0.5f));

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Norvex.Engine;
@@ -15,6 +16,9 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
 {
     private const string ClassKey = "$class";
 
+    // Most nodes name one of a handful of classes, and looking a name up among the assemblies is slow.
+    private static readonly ConcurrentDictionary<string, Type> s_Classes = new();
+
     /// <summary>The class that a stored object names, which must be the given one or derive from it.</summary>
     public static Type ClassOf(JsonElement stored, Type declared)
     {
@@ -23,7 +27,14 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
             return declared;
         }
 
-        return Type.GetType(name.ToString()) is { } type && type.IsAssignableTo(declared)
+        string text = name.ToString();
+        Type? named = s_Classes.TryGetValue(text, out Type? known) ? known : Type.GetType(text);
+        if (named is not null)
+        {
+            s_Classes[text] = named;
+        }
+
+        return named is { } type && type.IsAssignableTo(declared)
             ? type
             : throw new ContentException($"There is no {declared.Name} called {name}.");
     }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Norvex.Engine;
 
 /// <summary>How a value is written in content.</summary>
@@ -21,15 +23,10 @@ public enum ValueShape
 /// <summary>Tells the shape of a member's values from its type.</summary>
 public static class ValueShapes
 {
-    public static ValueShape Of(Type type) => type switch
-    {
-        _ when ValueText.CanParse(type) => ValueShape.Text,
-        _ when ItemTypeOf(type) is not null => ValueShape.List,
-        _ when type.IsAssignableTo(typeof(Asset)) => ValueShape.Asset,
-        _ when type.IsInterface || type.IsAssignableTo(typeof(Behaviour)) => ValueShape.Node,
-        _ when type == typeof(SceneObject) || type == typeof(Transform) => ValueShape.Node,
-        _ => ValueShape.Data,
-    };
+    // A template asks this of every value it sets, and the answer takes reflection.
+    private static readonly ConcurrentDictionary<Type, ValueShape> s_Known = new();
+
+    public static ValueShape Of(Type type) => s_Known.GetOrAdd(type, Find);
 
     /// <summary>The type of the items of an array or a list; null for anything else.</summary>
     public static Type? ItemTypeOf(Type type) => type switch
@@ -37,5 +34,15 @@ public static class ValueShapes
         { IsSZArray: true } => type.GetElementType(),
         { GenericTypeArguments: [var item] } when typeof(List<>).MakeGenericType(item).IsAssignableTo(type) => item,
         _ => null,
+    };
+
+    private static ValueShape Find(Type type) => type switch
+    {
+        _ when ValueText.CanParse(type) => ValueShape.Text,
+        _ when ItemTypeOf(type) is not null => ValueShape.List,
+        _ when type.IsAssignableTo(typeof(Asset)) => ValueShape.Asset,
+        _ when type.IsInterface || type.IsAssignableTo(typeof(Behaviour)) => ValueShape.Node,
+        _ when type == typeof(SceneObject) || type == typeof(Transform) => ValueShape.Node,
+        _ => ValueShape.Data,
     };
 }

@@ -57,7 +57,7 @@ public class Image : Graphic
         }
 
         BuildIfChanged();
-        return painter.Chooses(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches));
+        return painter.Chooses(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Sprite.Rect);
     }
 
     internal override bool IsOpaque =>
@@ -139,7 +139,7 @@ public class Image : Graphic
         }
         else
         {
-            painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible);
+            painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible, area: Sprite.Rect);
         }
     }
 

@@ -17,6 +17,11 @@ public class Texture : Asset, IDisposable
     // open for as long as anything on it is drawn.
     private const float MaxEnlargement = 1.2f;
 
+    // A sprite that needs its dense pixels while the rest of its page is drawn from the small copy goes to the card
+    // alone, as long as it covers no more than this share of the page: uploading a whole page for one enlarged
+    // border stalls a frame. Where the display is dense enough for the dense pages, they go whole, as before.
+    private const int PartShare = 4;
+
     private static long s_Made;
 
     private ReadOnlyMemory<byte> m_Png;
@@ -27,6 +32,10 @@ public class Texture : Asset, IDisposable
     private SKShader? m_Shader;
     private SKShader? m_PlainShader;
     private Texture? m_Half;
+    private Dictionary<Rect, Texture>? m_Parts;
+
+    // For a part of a page, where it begins on the page, in pixels from the top left.
+    private SKPointI? m_PartAt;
 
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height)
@@ -218,8 +227,11 @@ public class Texture : Asset, IDisposable
             : null;
     }
 
-    /// <summary>The smallest version of the picture that is sharp at that many device pixels to one of its own.</summary>
-    internal Texture ForScale(float scale)
+    /// <summary>
+    /// The smallest version of the picture that is sharp at that many device pixels to one of its own. Given the area
+    /// that is drawn, that may be the area alone, where the whole would be a large page that is not on the card yet.
+    /// </summary>
+    internal Texture ForScale(float scale, Rect? area = null)
     {
         if (!Smooth || IsDisposed)
         {
@@ -230,8 +242,14 @@ public class Texture : Asset, IDisposable
         Texture? smaller = SmallCopy is not null && scale * Width <= SmallCopy.Width * MaxEnlargement ? SmallCopy
             : scale < 0.5f && Width > 1 && Height > 1 ? m_Half ??= MakeHalf()
             : null;
-        return smaller?.ForScale(scale * Width / smaller.Width) ?? this;
+        return smaller?.ForScale(scale * Width / smaller.Width)
+            ?? (area is { } part && IsWorthCutting(part) ? PartOf(part) : this);
     }
+
+    /// <summary>Takes a place on the picture that this version was chosen from to the same place on this one's image.</summary>
+    internal SKMatrix MapFrom(Texture chosenFrom, SKImage image) => m_PartAt is { } at
+        ? SKMatrix.CreateTranslation(-at.X, -at.Y)
+        : SKMatrix.CreateScale((float)image.Width / chosenFrom.Width, (float)image.Height / chosenFrom.Height);
 
     /// <summary>Whether it is still the stored picture of those bytes, with a small copy of those, unchanged since.</summary>
     internal bool IsStoredAs(ReadOnlySpan<byte> png, ReadOnlySpan<byte> smallPng) =>
@@ -350,16 +368,26 @@ public class Texture : Asset, IDisposable
         return SKImage.FromPicture(picture, new SKSizeI(Width, Height));
     }
 
-    // Each band on a thread of its own, straight into its rows of one picture.
-    private unsafe SKBitmap DecodeBands()
+    // The first row of each band, from the top.
+    private int[] BandTops()
     {
-        var pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         PngBands.Band[] bands = m_Bands!;
         int[] tops = new int[bands.Length];
         for (int i = 1; i < bands.Length; i++)
         {
             tops[i] = tops[i - 1] + bands[i - 1].Height;
         }
+
+        return tops;
+    }
+
+    // Each band on a thread of its own, straight into its rows of one picture: of the whole, or of the bands in a range.
+    private unsafe SKBitmap DecodeBands(Range? range = null)
+    {
+        PngBands.Band[] bands = m_Bands![range ?? ..];
+        int[] starts = BandTops()[range ?? ..];
+        int[] tops = [.. starts.Select(top => top - starts[0])];
+        var pixels = new SKBitmap(new SKImageInfo(Width, tops[^1] + bands[^1].Height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
         using MemoryHandle pinned = m_Png.Pin();
         var start = (IntPtr)pinned.Pointer;
@@ -382,6 +410,43 @@ public class Texture : Asset, IDisposable
         return pixels;
     }
 
+    private bool IsWorthCutting(Rect area) =>
+        m_Bands is not null && Upload is not null && m_Image is null && !Repeat && SmallCopy is { IsUnopened: false }
+        && area.Width * area.Height * PartShare <= (float)Width * Height;
+
+    private Texture PartOf(Rect area)
+    {
+        m_Parts ??= [];
+        if (!m_Parts.TryGetValue(area, out Texture? part))
+        {
+            m_Parts[area] = part = Cut(area);
+        }
+
+        return part;
+    }
+
+    // Only the bands that the area crosses are decoded, and only the area goes to the card.
+    private Texture Cut(Rect area)
+    {
+        int left = Math.Clamp((int)MathF.Floor(area.X), 0, Width - 1);
+        int right = Math.Clamp((int)MathF.Ceiling(area.XMax), left + 1, Width);
+        int top = Math.Clamp(Height - (int)MathF.Ceiling(area.YMax), 0, Height - 1);
+        int bottom = Math.Clamp(Height - (int)MathF.Floor(area.Y), top + 1, Height);
+        int[] tops = BandTops();
+        int first = Array.FindLastIndex(tops, row => row <= top), last = Array.FindLastIndex(tops, row => row < bottom);
+
+        // Pixels that were decoded ahead for the whole page serve as they are.
+        using SKBitmap? rows = m_Decoded is null ? DecodeBands(first..(last + 1)) : null;
+        SKBitmap source = rows ?? m_Decoded!;
+        int firstRow = rows is null ? 0 : tops[first];
+        using var cut = new SKBitmap();
+        source.ExtractSubset(cut, SKRectI.Create(left, top - firstRow, right - left, bottom - top));
+        using SKPixmap pixels = cut.PeekPixels();
+        using SKImage shared = SKImage.FromPixels(pixels);
+        SKImage image = Upload?.Invoke(shared) ?? SKImage.FromPixelCopy(pixels);
+        return new Texture(cut.Width, cut.Height) { m_Image = image, m_PartAt = new SKPointI(left, top), Name = $"{Name} part", Smooth = Smooth };
+    }
+
     // A picture held only on the card is read from its stored bands instead.
     private void ReadInto(SKBitmap target, int x, int y)
     {
@@ -401,6 +466,12 @@ public class Texture : Asset, IDisposable
     private void DropImage()
     {
         DropShader();
+        foreach (Texture part in m_Parts?.Values ?? Enumerable.Empty<Texture>())
+        {
+            part.Dispose();
+        }
+
+        m_Parts = null;
         m_Decoded?.Dispose();
         m_Decoded = null;
         m_Image?.Dispose();

@@ -204,15 +204,16 @@ internal sealed class Painter
     /// so that a change elsewhere on the texture is not taken for a change of this drawable; one that is transparent
     /// round its edges gives the area of the texture that shows, so that only that counts as reached.
     /// </summary>
-    public void DrawPatches(Texture texture, ReadOnlySpan<Patch> patches, Color color, long content = 0, Rect? visible = null)
+    public void DrawPatches(
+        Texture texture, ReadOnlySpan<Patch> patches, Color color, long content = 0, Rect? visible = null, Rect? area = null)
     {
-        Texture shown = Chooses(texture, patches);
+        Texture shown = Chooses(texture, patches, area);
         if (patches.IsEmpty || shown.Image is not { } image)
         {
             return;
         }
 
-        var toImage = SKMatrix.CreateScale((float)image.Width / texture.Width, (float)image.Height / texture.Height);
+        SKMatrix toImage = shown.MapFrom(texture, image);
         if (m_Changes is { } changes)
         {
             Note(changes, shown, color * Tint, content);
@@ -256,11 +257,14 @@ internal sealed class Painter
         }
     }
 
-    /// <summary>The version of a texture that <see cref="DrawPatches"/> reads for those patches of the present node.</summary>
-    public Texture Chooses(Texture texture, ReadOnlySpan<Patch> patches) =>
+    /// <summary>
+    /// The version of a texture that <see cref="DrawPatches"/> reads for those patches of the present node, which lie in
+    /// the area of the texture that is given, if it is.
+    /// </summary>
+    public Texture Chooses(Texture texture, ReadOnlySpan<Patch> patches, Rect? area = null) =>
 
         // Choosing the size here is far cheaper than leaving it to each pixel, above all without a graphics card.
-        texture.ForScale(patches.IsEmpty ? 1f : ScaleOf(patches[0]));
+        texture.ForScale(patches.IsEmpty ? 1f : ScaleOf(patches[0]), area);
 
     public void DrawMesh(BakedMesh mesh, Texture texture, Color color)
     {

@@ -33,7 +33,7 @@ public sealed class SpriteRenderer : Renderer
 
         Build(Sprite);
         painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Screen.UnitsPerMetre);
-        return painter.Chooses(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches));
+        return painter.Chooses(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Sprite.Rect);
     }
 
     internal override bool Covers(in View view)
@@ -59,7 +59,7 @@ public sealed class SpriteRenderer : Renderer
 
         Build(Sprite);
         painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Screen.UnitsPerMetre);
-        painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible);
+        painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible, area: Sprite.Rect);
     }
 
     private protected override IEnumerable<Vector3> LocalOutline()
