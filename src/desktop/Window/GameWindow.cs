@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private static readonly SKColor s_Bars = new(0x0D, 0x08, 0x24);
+    private static readonly SKPaint s_BarsPaint = new() { Color = s_Bars };
 
     private readonly SDL_Window* m_Window;
     private readonly IWindowSurface m_Surface;
@@ -88,8 +89,9 @@ public sealed unsafe class GameWindow : IDisposable
     public FrameChanges Changes { get; set; } = new();
 
     /// <summary>
-    /// A cleared canvas on which the screen runs from (0, 0) to (720, 1280), or null when there is none. What is drawn
-    /// on it is recorded, and reaches the window in <see cref="Present"/>, as far as it changed.
+    /// A canvas on which the screen runs from (0, 0) to (720, 1280), or null when there is none. What is drawn on it is
+    /// recorded, and reaches the window in <see cref="Present"/>, as far as it changed, on a cleared ground where the
+    /// drawing does not hide it.
     /// </summary>
     public SKCanvas? BeginFrame()
     {
@@ -108,7 +110,9 @@ public sealed unsafe class GameWindow : IDisposable
         Changes.BeginFrame();
         SKRect box = Letterbox.Fit(pixels);
         SKCanvas canvas = m_Recording = PictureCalls.Begin(m_Recorder, SKRect.Create(pixels), m_Recording);
-        canvas.Clear(s_Bars);
+
+        // The window is cleared when the picture is shown, and a part of it only where the game's ground does not hide it.
+        DrawBars(canvas, pixels, box);
         canvas.Save();
         canvas.ClipRect(box);
         canvas.Translate(box.Left, box.Top);
@@ -209,12 +213,36 @@ public sealed unsafe class GameWindow : IDisposable
         return new SKSizeI((int)(Screen.Width * scale), (int)(Screen.Height * scale));
     }
 
+    /// <summary>The bands either side of the letterboxed screen, which the game does not draw on.</summary>
+    private static void DrawBars(SKCanvas canvas, SKSizeI pixels, SKRect box)
+    {
+        if (box.Left > 0f)
+        {
+            canvas.DrawRect(SKRect.Create(box.Left, pixels.Height), s_BarsPaint);
+        }
+
+        if (box.Right < pixels.Width)
+        {
+            canvas.DrawRect(new SKRect(box.Right, 0f, pixels.Width, pixels.Height), s_BarsPaint);
+        }
+
+        if (box.Top > 0f)
+        {
+            canvas.DrawRect(new SKRect(box.Left, 0f, box.Right, box.Top), s_BarsPaint);
+        }
+
+        if (box.Bottom < pixels.Height)
+        {
+            canvas.DrawRect(new SKRect(box.Left, box.Bottom, box.Right, pixels.Height), s_BarsPaint);
+        }
+    }
+
     private void Show(nint picture)
     {
         Changes.Take(m_Areas, SKRectI.Create(m_ShownSize));
         if (m_Areas.Count > 0 && m_Shown is not null)
         {
-            m_Surface.Present(picture, m_Areas);
+            m_Surface.Present(picture, m_Areas, s_Bars, Changes.HidesGround);
         }
     }
 }

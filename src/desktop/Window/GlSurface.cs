@@ -103,7 +103,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return m_WindowCanvas;
     }
 
-    public void Present(nint picture, IReadOnlyList<SKRectI> changed)
+    public void Present(nint picture, IReadOnlyList<SKRectI> changed, SKColor ground, bool isGroundHidden)
     {
         if (m_WindowCanvas is not { } window)
         {
@@ -120,20 +120,20 @@ internal sealed unsafe class GlSurface : IWindowSurface
             if (m_SwapsToSettle == 0 && m_SwappedAt == m_Size && Area(changed) < LargeChange * Area(m_Whole))
             {
                 // After a swap the back buffer holds whatever the driver left, while the window shows the last frame.
-                PictureCalls.DrawIn(window, picture, m_IsBackKept ? changed : m_Whole);
+                PictureCalls.DrawIn(window, picture, m_IsBackKept ? changed : m_Whole, m_IsBackKept && isGroundHidden ? null : ground);
                 m_Graphics.Flush();
                 ShowAreas(changed);
             }
             else
             {
-                PictureCalls.Draw(window, picture);
+                PictureCalls.Draw(window, picture, ground);
                 Swap();
             }
         }
         else if (KeptCanvas() is { } kept)
         {
             // A swap leaves the back buffer undefined, so the picture is kept off the screen and copied over whole.
-            PictureCalls.DrawIn(kept, picture, m_IsKeptWhole ? changed : m_Whole);
+            PictureCalls.DrawIn(kept, picture, m_IsKeptWhole ? changed : m_Whole, m_IsKeptWhole && isGroundHidden ? null : ground);
             m_IsKeptWhole = true;
             m_Kept!.Draw(window, 0, 0, m_Copy);
             Swap();
@@ -141,7 +141,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         else
         {
             // Without room for a kept picture every frame is drawn whole.
-            PictureCalls.Draw(window, picture);
+            PictureCalls.Draw(window, picture, ground);
             Swap();
         }
 

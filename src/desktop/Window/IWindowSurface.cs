@@ -12,8 +12,10 @@ internal interface IWindowSurface : IDisposable
     SKCanvas? BeginFrame(SKSizeI size);
 
     /// <summary>
-    /// Draws a frame's recorded picture where it changed since the last time, and shows it. Outside the areas given,
-    /// the picture is the same as the last one.
+    /// Draws a frame's recorded picture where it changed since the last time, on a ground of that colour, and shows it.
+    /// Outside the areas given, the picture is the same as the last one. Where the picture hides its ground, the areas
+    /// need not be cleared; a whole frame always is, since while a resize is on its way the buffer may be larger than
+    /// the picture.
     /// </summary>
-    void Present(nint picture, IReadOnlyList<SKRectI> changed);
+    void Present(nint picture, IReadOnlyList<SKRectI> changed, SKColor ground, bool isGroundHidden);
 }

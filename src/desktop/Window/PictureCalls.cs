@@ -28,17 +28,26 @@ internal static partial class PictureCalls
     /// <summary>Ends a recording; the picture is to be given back with <see cref="Release"/>.</summary>
     public static nint End(SKPictureRecorder recorder) => EndRecording(recorder.Handle);
 
-    public static void Draw(SKCanvas canvas, nint picture) => DrawPicture(canvas.Handle, picture, 0, 0);
+    /// <summary>Draws a picture, on a ground of that colour where one is given.</summary>
+    public static void Draw(SKCanvas canvas, nint picture, SKColor? ground = null)
+    {
+        if (ground is { } colour)
+        {
+            canvas.Clear(colour);
+        }
 
-    /// <summary>Draws a picture clipped to each area in turn.</summary>
-    public static void DrawIn(SKCanvas canvas, nint picture, IReadOnlyList<SKRectI> areas)
+        DrawPicture(canvas.Handle, picture, 0, 0);
+    }
+
+    /// <summary>Draws a picture clipped to each area in turn, on a ground of that colour where one is given.</summary>
+    public static void DrawIn(SKCanvas canvas, nint picture, IReadOnlyList<SKRectI> areas, SKColor? ground = null)
     {
         // One rectangle at a time is a scissor for the graphics card, where a region of several would be a mask.
         for (int i = 0; i < areas.Count; i++)
         {
             canvas.Save();
             canvas.ClipRect(areas[i]);
-            Draw(canvas, picture);
+            Draw(canvas, picture, ground);
             canvas.Restore();
         }
     }

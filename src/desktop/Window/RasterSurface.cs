@@ -26,14 +26,14 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return m_Surface?.Canvas;
     }
 
-    public void Present(nint picture, IReadOnlyList<SKRectI> changed)
+    public void Present(nint picture, IReadOnlyList<SKRectI> changed, SKColor ground, bool isGroundHidden)
     {
         if (m_Surface is null)
         {
             return;
         }
 
-        PictureCalls.DrawIn(m_Surface.Canvas, picture, changed);
+        PictureCalls.DrawIn(m_Surface.Canvas, picture, changed, isGroundHidden ? null : ground);
         SDL_BlitSurface(m_Pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
     }

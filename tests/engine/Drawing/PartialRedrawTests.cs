@@ -14,6 +14,7 @@ public class PartialRedrawTests
             run.StartPlaying();
             using var screen = new KeptScreen(run);
             screen.Frames(30, "the hand swaying over the board");
+            Assert.True(screen.Grounds == 0, "The ground was cleared under the board, whose backdrop hides it.");
             run.DropAt(-100);
             screen.Frames(90, "the board, a ball falling");
             Image tinted = NodeFinder.ActiveNodes.SelectMany(node => node.SceneObject.Behaviours).OfType<Image>()
@@ -55,6 +56,9 @@ public class PartialRedrawTests
         private readonly List<SKRectI> m_Areas = [];
 
         public int Skipped { get; private set; }
+
+        /// <summary>The frames that needed the ground cleared under them.</summary>
+        public int Grounds { get; private set; }
         public int Partial { get; private set; }
 
         /// <summary>The most pixels that a frame drawn in part drew again.</summary>
@@ -67,7 +71,6 @@ public class PartialRedrawTests
                 change?.Invoke(frame);
                 m_Changes.BeginFrame();
                 SKCanvas canvas = m_Recorder.BeginRecording(SKRect.Create(s_Screen.Width, s_Screen.Height));
-                canvas.Clear(SKColors.Black);
                 canvas.Scale(s_Screen.Width / 720f);
                 run.Host.Surface = canvas;
                 run.Frame();
@@ -82,14 +85,23 @@ public class PartialRedrawTests
                     LargestArea = Math.Max(LargestArea, m_Areas.Sum(area => (long)area.Width * area.Height));
                 }
 
+                // As the window does, the ground is cleared only where the frame says that it shows; where it says
+                // that the ground is hidden, a colour that no frame draws would show through a gap in the whole one.
                 foreach (SKRectI area in m_Areas)
                 {
                     m_Kept.Canvas.Save();
                     m_Kept.Canvas.ClipRect(area);
+                    if (!m_Changes.HidesGround)
+                    {
+                        m_Kept.Canvas.Clear(SKColors.Black);
+                    }
+
                     m_Kept.Canvas.DrawPicture(picture);
                     m_Kept.Canvas.Restore();
                 }
 
+                Grounds += m_Changes.HidesGround ? 0 : 1;
+                m_Whole.Canvas.Clear(m_Changes.HidesGround ? SKColors.Magenta : SKColors.Black);
                 m_Whole.Canvas.DrawPicture(picture);
                 SKRectI? unlike = Unlike();
                 Assert.True(unlike is null, $"Frame {frame} of {what} differs from the whole frame at {unlike}, drawn in {string.Join(' ', m_Areas)}.");

@@ -24,6 +24,12 @@ public sealed class FrameChanges
     private bool m_IsInItem;
     private bool m_IsWhole = true;
 
+    /// <summary>
+    /// Whether this frame's drawing hides all that lay under it on the screen, so that the host need not clear it first:
+    /// an opaque ground or picture fills the view.
+    /// </summary>
+    public bool HidesGround { get; internal set; }
+
     /// <summary>Has the next frame drawn whole, as after a resize, an expose or a restore.</summary>
     public void Invalidate() => m_IsWhole = true;
 
@@ -32,7 +38,7 @@ public sealed class FrameChanges
     {
         (m_Items, m_Last) = (m_Last, m_Items);
         m_Items.Clear();
-        (m_Hash, m_Bounds, m_IsInItem) = (Seed, SKRect.Empty, false);
+        (m_Hash, m_Bounds, m_IsInItem, HidesGround) = (Seed, SKRect.Empty, false, false);
     }
 
     /// <summary>

@@ -154,6 +154,13 @@ public sealed class StageRenderer : StageSystem
 
         m_Cover = FindCover();
         Drawable? cover = m_Cover;
+
+        // An opaque ground or picture over the whole screen hides what the host cleared it to, so it need not clear.
+        if (changes is not null && (m_Cover is not null || m_Cameras.Exists(static camera => camera is { Target: null, Background.A: >= 1f })))
+        {
+            changes.HidesGround = true;
+        }
+
         Text.BeginPaintingAhead();
         TextPage.Defers = true;
         try
