@@ -115,7 +115,7 @@ public sealed class AssetBundle
     {
         try
         {
-            if (path is null || package.ReadFile(path) is not { } bytes)
+            if (path is null || package.ReadLargeFile(path) is not { } bytes)
             {
                 return null;
             }
