@@ -82,6 +82,11 @@ public sealed class AssetBundle
         }
 
         Loaded.Remove(this);
+        foreach (BundleEntry entry in m_Entries.Values)
+        {
+            NativeBytes.LetGo(entry.Data);
+        }
+
         m_Entries.Clear();
         m_Decoded.Clear();
     }
