@@ -73,6 +73,39 @@ public sealed class AppPackage : IDisposable
         }
     }
 
+    /// <summary>As <see cref="ReadFile"/>, into bytes outside the collected heap, for files of a megabyte or more.</summary>
+    public ReadOnlyMemory<byte>? ReadLargeFile(string path)
+    {
+        string inside = PathOf("");
+        if (path.StartsWith(inside, StringComparison.Ordinal))
+        {
+            return ReadLargeEntry(path[inside.Length..]);
+        }
+
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        return NativeBytes.Read(file, file.Length);
+    }
+
+    /// <summary>As <see cref="ReadEntry"/>, into bytes outside the collected heap.</summary>
+    internal ReadOnlyMemory<byte>? ReadLargeEntry(string name)
+    {
+        lock (m_Gate)
+        {
+            if (m_Zip?.GetEntry(name) is not { } entry)
+            {
+                return null;
+            }
+
+            using Stream stream = entry.Open();
+            return NativeBytes.Read(stream, entry.Length);
+        }
+    }
+
     /// <summary>A file on disk or, by a path from <see cref="PathOf"/>, in the package; null when it is missing.</summary>
     public byte[]? ReadFile(string path)
     {

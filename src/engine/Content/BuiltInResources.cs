@@ -47,7 +47,7 @@ public static class BuiltInResources
         AssetBundle? borrowed = null;
         return Open(Entry);
 
-        AssetBundle Open(string entry) => new(package.ReadEntry(entry) is { } bytes ? BundleFile.Read(bytes) : [], Borrow);
+        AssetBundle Open(string entry) => new(package.ReadLargeEntry(entry) is { } bytes ? BundleFile.Read(bytes) : [], Borrow);
 
         object? Borrow(string name) => (borrowed ??= Open(BorrowedEntry)).LoadAsset(name);
     }

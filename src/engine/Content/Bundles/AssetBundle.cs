@@ -82,6 +82,11 @@ public sealed class AssetBundle
         }
 
         Loaded.Remove(this);
+        foreach (BundleEntry entry in m_Entries.Values)
+        {
+            NativeBytes.LetGo(entry.Data);
+        }
+
         m_Entries.Clear();
         m_Decoded.Clear();
     }
@@ -115,7 +120,7 @@ public sealed class AssetBundle
     {
         try
         {
-            if (path is null || package.ReadFile(path) is not { } bytes)
+            if (path is null || package.ReadLargeFile(path) is not { } bytes)
             {
                 return null;
             }

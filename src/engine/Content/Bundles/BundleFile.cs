@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Norvex.Engine;
 
@@ -45,41 +46,77 @@ public static class BundleFile
 
     /// <summary>The entries, which go on referring to the bytes instead of copying them.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole bundle.</exception>
-    public static List<BundleEntry> Read(byte[] bytes)
+    public static List<BundleEntry> Read(ReadOnlyMemory<byte> bytes)
     {
-        if (!bytes.AsSpan().StartsWith(Signature))
+        ReadOnlySpan<byte> whole = bytes.Span;
+        if (!whole.StartsWith(Signature))
         {
             throw new InvalidDataException("The file is not a bundle.");
         }
 
         // Assets are decoded much later, when it is too late to turn to another copy of the bundle.
-        if (Checksum(bytes.AsSpan(..^sizeof(uint))) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^sizeof(uint))))
+        if (Checksum(whole[..^sizeof(uint)]) != BinaryPrimitives.ReadUInt32LittleEndian(whole[^sizeof(uint)..]))
         {
             throw new InvalidDataException("The bundle is damaged.");
         }
 
-        using var stream = new MemoryStream(bytes) { Position = Signature.Length };
-        using var reader = new BinaryReader(stream);
+        int at = Signature.Length;
         try
         {
             List<BundleEntry> entries = [];
-            for (int left = reader.ReadInt32(); left > 0; left--)
+            for (int left = ReadInt32(whole, ref at); left > 0; left--)
             {
-                string name = reader.ReadString();
-                var kind = (AssetKind)reader.ReadByte();
-                uint length = reader.ReadUInt32();
-                entries.Add(length <= stream.Length - stream.Position
-                    ? new BundleEntry(name, kind, bytes.AsMemory((int)stream.Position, (int)length))
+                string name = ReadString(whole, ref at);
+                var kind = (AssetKind)whole[at++];
+                uint length = (uint)ReadInt32(whole, ref at);
+                entries.Add(length <= whole.Length - at
+                    ? new BundleEntry(name, kind, bytes.Slice(at, (int)length))
                     : throw new EndOfStreamException());
-                stream.Position += length;
+                at += (int)length;
             }
 
             return entries;
         }
-        catch (Exception e) when (e is IOException or FormatException)
+        catch (Exception e) when (e is IOException or FormatException or IndexOutOfRangeException or ArgumentOutOfRangeException)
         {
             throw new InvalidDataException("The bundle is damaged.", e);
         }
+    }
+
+    private static int ReadInt32(ReadOnlySpan<byte> bytes, ref int at)
+    {
+        int value = BinaryPrimitives.ReadInt32LittleEndian(bytes[at..]);
+        at += sizeof(int);
+        return value;
+    }
+
+    // As a BinaryWriter writes it: the length in bytes, seven bits a byte from the lowest, then the UTF-8.
+    private static string ReadString(ReadOnlySpan<byte> bytes, ref int at)
+    {
+        int length = 0;
+        for (int shift = 0; ; shift += 7)
+        {
+            if (shift > 28)
+            {
+                throw new FormatException("A name's length is too long.");
+            }
+
+            byte part = bytes[at++];
+            length |= (part & 0x7F) << shift;
+            if (part < 0x80)
+            {
+                break;
+            }
+        }
+
+        if (length < 0 || length > bytes.Length - at)
+        {
+            throw new EndOfStreamException();
+        }
+
+        string text = Encoding.UTF8.GetString(bytes.Slice(at, length));
+        at += length;
+        return text;
     }
 
     // Megabytes pass through here at start-up, before the runtime would think of optimising it.

@@ -48,6 +48,8 @@ public sealed class DrawingWarmUp : IDisposable
             () => DrawShrunk(0),
             () => DrawShrunk(1),
             () => Array.ForEach(m_Pictures, DrawCopies),
+            () => DrawWith(grey: true),
+            () => DrawWith(grey: false, additive: true),
         ];
     }
 
@@ -117,6 +119,18 @@ public sealed class DrawingWarmUp : IDisposable
     }
 
     private void DrawPlainly(Texture picture) => m_Painter.DrawWhole(picture, new Rect(4f, 4f, PictureWidth, PictureHeight), Color.White);
+
+    /// <summary>
+    /// Pictures drawn through the grey material, as a disabled button is, which turns each into a call of its own with
+    /// a colour matrix; or added, as sparks and glows are, which the driver blends by a program of its own.
+    /// </summary>
+    private void DrawWith(bool grey, bool additive = false)
+    {
+        (m_Painter.Grey, m_Painter.Additive) = (grey, additive);
+        Array.ForEach(m_Pictures, DrawPlainly);
+        m_Painter.Flush();
+        m_Painter.Grey = m_Painter.Additive = false;
+    }
 
     private void DrawShrunk(int picture)
     {

@@ -180,8 +180,10 @@ public sealed class StageRenderer : StageSystem
             TextPage.Defers = false;
         }
 
+        // The pictures that this frame opens are decoded while its texts are painted, both on other threads.
+        m_Decoder.StartDecoding();
         TextPage.PaintWaiting();
-        m_Decoder.DecodeWaiting();
+        m_Decoder.FinishDecoding();
 
         // Every text that changed is painted by now, so each page that changed goes to the graphics card once.
         TextPage.PublishChanged();
