@@ -15,7 +15,7 @@ internal sealed class KeptLayer : IDisposable
     private const float MostChange = 0.3f;
 
     // A pop-up is seldom closed for longer than this before the next one opens, and the picture is then made anew.
-    private const int FramesBeforeLettingGo = 180;
+    private const int FramesBeforeLettingGo = 60;
 
     private readonly SKPictureRecorder m_Recorder = new();
     private readonly List<SKRectI> m_Areas = [];
