@@ -303,7 +303,10 @@ public sealed class StageRenderer : StageSystem
             }
 
             views.MoveTo(item.Scope);
+
+            // A graphic that catches touches over the whole screen but shows nothing dims nothing.
             if (item is { Drawable: Graphic { Material: null } graphic, Scope.Mask: DrawList.NoMask }
+                && graphic.Color.A * graphic.Tint.A > 0f
                 && views.View.IsFilledBy(graphic.Transform))
             {
                 dim = drawn;
