@@ -231,6 +231,8 @@ public sealed class StageRenderer : StageSystem
     /// </summary>
     private void BeginKeeping(SKCanvas canvas, FrameChanges? changes)
     {
+        // Passes into a camera's picture count too, and come before.
+        m_Drawn = 0;
         if (changes is null)
         {
             // A capture of the screen, which keeps nothing, and leaves the kept layer as the frames left it.
@@ -414,7 +416,9 @@ public sealed class StageRenderer : StageSystem
         bool turns = m_KeptCanvas is not null && m_Drawn == m_Keep;
         if (turns)
         {
+            // Quads still waiting in the batch belong to the kept layer.
             SKRect viewport = painter.Viewport;
+            painter.Flush();
             EndKeeping();
             painter.Begin(m_Frame!, viewport, m_FrameChanges);
         }
