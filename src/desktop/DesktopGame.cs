@@ -71,6 +71,7 @@ public sealed class DesktopGame : IDisposable
             }
 
             m_Window.Changes = App.Runtime.GetOrCreate<FrameChanges>();
+            StageRenderer.MakeKeptSurface = m_Window.MakeOffscreen;
             m_Events = new EventPump(m_Window, App.Runtime);
             m_Sound = Own(new SoundDevice(App.Runtime.GetOrCreate<Mixer>()));
             WindowWarmUp.Start(App.Runtime, m_Window);

@@ -30,6 +30,50 @@ public class PartialRedrawTests
         settings: """{ "AppConfig": { "m_IsGuideActive": false } }""");
 
     [Fact]
+    public void WhatLiesStillUnderADimIsCopiedAndLooksAsIfDrawn() => Isolated.Game(
+        run =>
+        {
+            run.StartPlaying();
+            using var screen = new KeptScreen(run);
+            run.Open("CreditRedPacketPopPanel");
+            screen.Frames(40, "a pop-up opening over a dim");
+            screen.DrawsStraight = true;
+            long copied = KeptLayer.Copied;
+            screen.Frames(30, "the rays turning over a still board");
+            Assert.True(KeptLayer.Copied - copied >= 25, "The board under the dim was drawn again, though it stood still.");
+
+            // The board stands still under this pop-up, but for what is moved: a ball rolling changes a part of what lies
+            // under the dim, and a pile thrown up most of it.
+            copied = KeptLayer.Copied;
+            Transform ball = run.Lay(9, -150, 300).Transform;
+            screen.Frames(40, "a ball moving under the dim", frame => ball.LocalPosition += new Vector3(3f, -2f, 0f));
+            Assert.True(KeptLayer.Copied - copied >= 35, "A small change under the dim had it drawn straight.");
+            screen.Frames(30, "the pile thrown up under the dim", frame =>
+            {
+                if (frame % 10 == 0)
+                {
+                    BallMgr.S.ForceAllBall();
+                }
+            });
+            screen.Frames(60, "the pile settling");
+
+            // A capture drawn in the frame that a card springs open or a screen closes in would show the scene as it
+            // stands after the frame, not as the frame drew it.
+            run.Open("LevelPassPanel");
+            screen.DrawsStraight = false;
+            screen.Frames(20, "a second dim opening over the first");
+            screen.DrawsStraight = true;
+            screen.Frames(40, "a second dim over the first");
+            UIMgr.S.ClosePanelAsUIID(UIDataTable.Get("LevelPassPanel")!.uiID);
+            UIMgr.S.ClosePanelAsUIID(UIDataTable.Get("CreditRedPacketPopPanel")!.uiID);
+            screen.DrawsStraight = false;
+            screen.Frames(1, "the dims going");
+            screen.DrawsStraight = true;
+            screen.Frames(40, "the board again");
+        },
+        settings: """{ "AppConfig": { "m_IsGuideActive": false } }""");
+
+    [Fact]
     public void AMovingPictureIsDrawnAgainOnlyWhereItIsNotTransparent() => Easel.Use(easel =>
     {
         // A square whose colour lies in its middle half, with that half known, as the packer finds it.
@@ -51,6 +95,9 @@ public class PartialRedrawTests
     {
         private readonly SKSurface m_Kept = SKSurface.Create(s_Screen);
         private readonly SKSurface m_Whole = SKSurface.Create(s_Screen);
+
+        // Every drawable drawn straight onto the screen, as a capture of it is, with nothing kept.
+        private readonly SKSurface m_Straight = SKSurface.Create(s_Screen);
         private readonly SKPictureRecorder m_Recorder = new();
         private readonly FrameChanges m_Changes = run.Runtime.GetOrCreate<FrameChanges>();
         private readonly List<SKRectI> m_Areas = [];
@@ -63,6 +110,9 @@ public class PartialRedrawTests
 
         /// <summary>The most pixels that a frame drawn in part drew again.</summary>
         public long LargestArea { get; private set; }
+
+        /// <summary>Whether each frame is also held against the screen drawn straight, as a capture draws it.</summary>
+        public bool DrawsStraight { get; set; }
 
         public void Frames(int count, string what, Action<int>? change = null)
         {
@@ -103,14 +153,26 @@ public class PartialRedrawTests
                 Grounds += m_Changes.HidesGround ? 0 : 1;
                 m_Whole.Canvas.Clear(m_Changes.HidesGround ? SKColors.Magenta : SKColors.Black);
                 m_Whole.Canvas.DrawPicture(picture);
-                SKRectI? unlike = Unlike();
+                SKRectI? unlike = Unlike(m_Kept, m_Whole);
                 Assert.True(unlike is null, $"Frame {frame} of {what} differs from the whole frame at {unlike}, drawn in {string.Join(' ', m_Areas)}.");
+
+                if (!DrawsStraight)
+                {
+                    continue;
+                }
+
+                m_Straight.Canvas.Save();
+                m_Straight.Canvas.Scale(s_Screen.Width / 720f);
+                StageRenderer.DrawScreen(run.Runtime, m_Straight.Canvas, SKRect.Create(720f, 1280f));
+                m_Straight.Canvas.Restore();
+                unlike = Unlike(m_Whole, m_Straight);
+                Assert.True(unlike is null, $"Frame {frame} of {what} differs from the frame drawn straight at {unlike}.");
             }
         }
 
-        private SKRectI? Unlike()
+        private static SKRectI? Unlike(SKSurface first, SKSurface second)
         {
-            using SKImage kept = m_Kept.Snapshot(), whole = m_Whole.Snapshot();
+            using SKImage kept = first.Snapshot(), whole = second.Snapshot();
             using SKPixmap a = kept.PeekPixels(), b = whole.PeekPixels();
             ReadOnlySpan<uint> x = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(a.GetPixelSpan());
             ReadOnlySpan<uint> y = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(b.GetPixelSpan());
@@ -147,6 +209,7 @@ public class PartialRedrawTests
             m_Recorder.Dispose();
             m_Kept.Dispose();
             m_Whole.Dispose();
+            m_Straight.Dispose();
         }
     }
 }

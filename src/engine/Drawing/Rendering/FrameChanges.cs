@@ -19,6 +19,9 @@ public sealed class FrameChanges
 
     private List<Item> m_Items = [];
     private List<Item> m_Last = [];
+
+    // For each drawable of the last frame, whether it differed from the frame before.
+    private readonly List<bool> m_Changed = [];
     private ulong m_Hash = Seed;
     private SKRect m_Bounds = SKRect.Empty;
     private bool m_IsInItem;
@@ -49,6 +52,7 @@ public sealed class FrameChanges
     {
         areas.Clear();
         EndItem();
+        NoteChanged();
         if (m_IsWhole)
         {
             m_IsWhole = false;
@@ -92,6 +96,29 @@ public sealed class FrameChanges
         {
             Add(areas, m_Last[i].Bounds, whole);
         }
+    }
+
+    /// <summary>The number of drawables noted so far in this frame.</summary>
+    internal int Count => m_Items.Count + (m_IsInItem ? 1 : 0);
+
+    /// <summary>The first drawable from that one on that differed, in the last frame, from the frame before.</summary>
+    internal int FirstChangedFrom(int start)
+    {
+        int index = Math.Max(start, 0);
+        while (index < m_Changed.Count && !m_Changed[index])
+        {
+            index++;
+        }
+
+        return index;
+    }
+
+    /// <summary>Adds the drawables that another record noted in this frame, as if they had been noted here.</summary>
+    internal void Append(FrameChanges other)
+    {
+        EndItem();
+        other.EndItem();
+        m_Items.AddRange(other.m_Items);
     }
 
     /// <summary>Starts the record of one drawable, under clips that the state stands for.</summary>
@@ -150,6 +177,22 @@ public sealed class FrameChanges
 
     /// <summary>Notes that the drawable may reach anywhere.</summary>
     internal void ReachEverywhere() => Reach(SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f));
+
+    private void NoteChanged()
+    {
+        m_Changed.Clear();
+        int start = 0;
+        while (start < m_Items.Count && start < m_Last.Count && m_Items[start].Hash == m_Last[start].Hash)
+        {
+            m_Changed.Add(false);
+            start++;
+        }
+
+        for (int i = start; i < m_Items.Count; i++)
+        {
+            m_Changed.Add(m_Items.Count != m_Last.Count || m_Items[i].Hash != m_Last[i].Hash);
+        }
+    }
 
     private static void Add(List<SKRectI> areas, SKRect bounds, SKRectI whole)
     {

@@ -50,6 +50,9 @@ internal sealed class Painter
 
     public Vector2 ViewSize => View.Size;
 
+    /// <summary>The rectangle of the canvas that the pass draws in.</summary>
+    public SKRect Viewport => m_Viewport;
+
     /// <summary>Multiplies the colour of all that is drawn.</summary>
     public Color Tint { get; set; } = Color.White;
 

@@ -20,9 +20,28 @@ public sealed class StageRenderer : StageSystem
 
     private Painter? m_Painter;
     private Action<Painter, DrawItem>? m_Prepare;
+    private KeptLayer? m_Kept;
+
+    // Of the drawables that this frame's passes draw, those before this many go into the kept layer, while a canvas
+    // of it is given; the frame's own canvas and record wait meanwhile.
+    private int m_Keep;
+    private int m_Drawn;
+    private SKCanvas? m_KeptCanvas;
+    private SKCanvas? m_Frame;
+    private FrameChanges? m_FrameChanges;
 
     // While this is set, nothing is drawn: it comes later in the order, and hides all that came before.
     private Drawable? m_Cover;
+
+    /// <summary>
+    /// Makes a surface of a size in device pixels on the graphics card that draws the frames, where there is one, for
+    /// what lies still under a pop-up; without it, that is kept in memory.
+    /// </summary>
+    public static Func<SKSizeI, SKSurface?>? MakeKeptSurface
+    {
+        get => KeptLayer.MakeSurface;
+        set => KeptLayer.MakeSurface = value;
+    }
 
     internal Camera? FirstCamera
     {
@@ -187,16 +206,129 @@ public sealed class StageRenderer : StageSystem
 
         // Every text that changed is painted by now, so each page that changed goes to the graphics card once.
         TextPage.PublishChanged();
+        BeginKeeping(canvas, changes);
+        try
+        {
+            foreach (Camera camera in m_Cameras)
+            {
+                if (camera.Target is null)
+                {
+                    // What is to come hides the whole screen, this camera's ground with it.
+                    DrawPass(camera, canvas, viewport, changes, filled: m_Cover is null);
+                }
+            }
+
+            DrawPass(null, canvas, viewport, changes);
+            EndKeeping();
+        }
+        finally
+        {
+            (m_Keep, m_Drawn, m_KeptCanvas, m_Frame, m_FrameChanges) = (0, 0, null, null, null);
+        }
+    }
+
+    /// <summary>
+    /// Under a dim that covers the whole screen, as a pop-up's is, has the passes draw what lies up to it, and what
+    /// followed it unchanged in the last frame, into the kept layer.
+    /// </summary>
+    private void BeginKeeping(SKCanvas canvas, FrameChanges? changes)
+    {
+        // Passes into a camera's picture count too, and come before.
+        m_Drawn = 0;
+        if (changes is null)
+        {
+            // A capture of the screen, which keeps nothing, and leaves the kept layer as the frames left it.
+            return;
+        }
+
+        int dim = FindDim();
+        if (dim < 0)
+        {
+            m_Kept?.Idle();
+            return;
+        }
+
+        int first = changes.Count;
+        m_Keep = Math.Max(dim + 1, changes.FirstChangedFrom(first + dim + 1) - first);
+        m_Kept ??= new KeptLayer();
+        m_KeptCanvas = m_Kept.Begin(canvas);
+        (m_Frame, m_FrameChanges) = (canvas, changes);
+        if (m_KeptCanvas is null)
+        {
+            m_Keep = 0;
+        }
+    }
+
+    /// <summary>Draws the kept layer onto the frame's canvas, when the passes have not come to that yet.</summary>
+    private void EndKeeping()
+    {
+        if (m_KeptCanvas is not null)
+        {
+            m_Kept!.End(m_Frame!, m_FrameChanges!);
+            m_KeptCanvas = null;
+        }
+    }
+
+    /// <summary>
+    /// Where the drawables that the passes draw stand in order, the last that fills the screen without hiding it; -1
+    /// when there is none, or when what is drawn first does not hide the ground, which a kept layer would then lack.
+    /// </summary>
+    private int FindDim()
+    {
+        Drawable? cover = m_Cover;
+        int drawn = 0, dim = -1;
+        bool opaque = m_Cover is not null;
         foreach (Camera camera in m_Cameras)
         {
             if (camera.Target is null)
             {
-                // What is to come hides the whole screen, this camera's ground with it.
-                DrawPass(camera, canvas, viewport, changes, filled: m_Cover is null);
+                if (m_Cover is null && camera.Background.A > 0f)
+                {
+                    opaque |= drawn == 0 && camera.Background.A >= 1f;
+                    drawn++;
+                }
+
+                FindDim(camera, ref cover, ref drawn, ref dim);
             }
         }
 
-        DrawPass(null, canvas, viewport, changes);
+        FindDim(null, ref cover, ref drawn, ref dim);
+        return opaque ? dim : -1;
+    }
+
+    private void FindDim(Camera? camera, ref Drawable? cover, ref int drawn, ref int dim)
+    {
+        var views = new ViewCache(camera);
+        foreach (ref readonly DrawItem item in m_List.Items)
+        {
+            if (!IsDrawn(camera, item, ref cover))
+            {
+                continue;
+            }
+
+            views.MoveTo(item.Scope);
+
+            // A graphic that catches touches over the whole screen but shows nothing dims nothing.
+            if (item is { Drawable: Graphic { Material: null } graphic, Scope.Mask: DrawList.NoMask }
+                && graphic.Color.A * graphic.Tint.A > 0f
+                && views.View.IsFilledBy(graphic.Transform))
+            {
+                dim = drawn;
+            }
+
+            drawn++;
+        }
+    }
+
+    private bool IsDrawn(Camera? camera, in DrawItem item, ref Drawable? cover)
+    {
+        if (item.Scope.Alpha < LeastAlpha || !item.IsDrawnBy(camera) || (cover ?? item.Drawable) != item.Drawable)
+        {
+            return false;
+        }
+
+        cover = null;
+        return true;
     }
 
     /// <summary>
@@ -256,15 +388,45 @@ public sealed class StageRenderer : StageSystem
     private void DrawPass(Camera? camera, SKCanvas canvas, SKRect viewport, FrameChanges? changes = null, bool filled = true)
     {
         Painter painter = m_Painter ??= new Painter();
-        painter.Begin(canvas, viewport, changes);
+        if (m_KeptCanvas is not null && m_Drawn < m_Keep)
+        {
+            painter.Begin(m_KeptCanvas, viewport, m_Kept!.Changes);
+        }
+        else
+        {
+            EndKeeping();
+            painter.Begin(canvas, viewport, changes);
+        }
+
         if (filled && camera is { Background.A: > 0f })
         {
+            TakeTurn(painter);
             painter.BeginItem();
             painter.FillViewport(camera.Background);
             painter.EndItem();
         }
 
         Walk(camera, painter, ref m_Cover, s_Draw, clipsAll: true);
+    }
+
+    /// <summary>
+    /// Counts a drawable that a pass draws; at the first that is not kept, the painter turns from the kept layer to the
+    /// frame's canvas, which the kept layer is drawn onto first. Tells whether it turned.
+    /// </summary>
+    private bool TakeTurn(Painter painter)
+    {
+        bool turns = m_KeptCanvas is not null && m_Drawn == m_Keep;
+        if (turns)
+        {
+            // Quads still waiting in the batch belong to the kept layer.
+            SKRect viewport = painter.Viewport;
+            painter.Flush();
+            EndKeeping();
+            painter.Begin(m_Frame!, viewport, m_FrameChanges);
+        }
+
+        m_Drawn++;
+        return turns;
     }
 
     /// <summary>
@@ -278,13 +440,20 @@ public sealed class StageRenderer : StageSystem
         int mask = DrawList.NoMask;
         foreach (ref readonly DrawItem item in m_List.Items)
         {
-            if (item.Scope.Alpha < LeastAlpha || !item.IsDrawnBy(camera) || (cover ?? item.Drawable) != item.Drawable)
+            if (!IsDrawn(camera, item, ref cover))
             {
                 continue;
             }
 
-            cover = null;
-            if (views.MoveTo(item.Scope))
+            if (clipsAll && TakeTurn(painter))
+            {
+                // A canvas of its own, whose clips and view are still to be given.
+                level = painter.Save();
+                mask = DrawList.NoMask;
+                views.MoveTo(item.Scope);
+                painter.View = views.View;
+            }
+            else if (views.MoveTo(item.Scope))
             {
                 painter.View = views.View;
             }
