@@ -308,9 +308,10 @@ public sealed class StageRenderer : StageSystem
 
             views.MoveTo(item.Scope);
 
-            // A graphic that catches touches over the whole screen but shows nothing dims nothing.
+            // A graphic that catches touches over the whole screen but shows nothing dims nothing, and an opaque one,
+            // such as the board's backdrop, hides all before it: neither is a dim.
             if (item is { Drawable: Graphic { Material: null } graphic, Scope.Mask: DrawList.NoMask }
-                && graphic.Color.A * graphic.Tint.A > 0f
+                && graphic.Color.A * graphic.Tint.A is > 0f and < 1f
                 && views.View.IsFilledBy(graphic.Transform))
             {
                 dim = drawn;
