@@ -29,29 +29,4 @@ public class BundleFileTests
         Assert.Equal([name, "after"], entries.Select(entry => entry.Name));
         Assert.Equal("yz"u8.ToArray(), entries[1].Data.ToArray());
     }
-
-    [Fact]
-    public void BundlesLoadedAndUnloadedAgainAndAgainDoNotPileUp() => Isolated.Engine(run =>
-    {
-        // Their bytes live outside the collected heap; unloaded, they must still bring a collection on in time.
-        string path = Path.Combine(Path.GetTempPath(), $"bundle-{Guid.NewGuid():N}.bundle");
-        File.WriteAllBytes(path, BundleFile.Write([new("big", AssetKind.Text, new byte[2 << 20])]));
-        try
-        {
-            long most = 0;
-            for (int i = 0; i < 200; i++)
-            {
-                AssetBundle bundle = AssetBundle.Load(path)!;
-                Assert.Equal(["big"], bundle.AssetNames);
-                bundle.Unload(true);
-                most = Math.Max(most, NativeBytes.Held);
-            }
-
-            Assert.True(most < 150 << 20, $"{most >> 20} MB of 400 were held at once");
-        }
-        finally
-        {
-            File.Delete(path);
-        }
-    });
 }

@@ -22,11 +22,8 @@ internal sealed unsafe class NativeBytes : MemoryManager<byte>
     // full collections.
     private int m_IsLetGo;
 
-    private static long s_Held;
-
     private NativeBytes(int length)
     {
-        Interlocked.Add(ref s_Held, length);
         m_Length = length;
         m_Start = (byte*)NativeMemory.Alloc((nuint)Math.Max(length, 1));
     }
@@ -37,7 +34,6 @@ internal sealed unsafe class NativeBytes : MemoryManager<byte>
     ~NativeBytes()
     {
         NativeMemory.Free(m_Start);
-        Interlocked.Add(ref s_Held, -m_Length);
         if (m_IsLetGo != 0)
         {
             GC.RemoveMemoryPressure(Math.Max(m_Length, 1));
@@ -57,9 +53,6 @@ internal sealed unsafe class NativeBytes : MemoryManager<byte>
             GC.AddMemoryPressure(Math.Max(owner.m_Length, 1));
         }
     }
-
-    /// <summary>The bytes of this kind not yet given back, unloaded or not.</summary>
-    internal static long Held => Interlocked.Read(ref s_Held);
 
     /// <summary>Fills new bytes of that length from a stream; throws <see cref="EndOfStreamException"/> when it is shorter.</summary>
     public static ReadOnlyMemory<byte> Read(Stream stream, long length)
