@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -9,37 +10,39 @@ namespace Plumbrix.Desktop;
 /// </summary>
 internal sealed unsafe class SubBufferCopy
 {
-    private const int Width = 0x801D;
-    private const int Height = 0x801E;
+    private const string WindowSystem = "libX11.so.6";
 
     private readonly nint m_Display;
     private readonly ulong m_Drawable;
     private readonly delegate* unmanaged<nint, ulong, int, int, int, int, void> m_Copy;
-    private readonly delegate* unmanaged<nint, ulong, int, uint*, void> m_Query;
+    private readonly delegate* unmanaged<nint, ulong, ulong*, int*, int*, uint*, uint*, uint*, uint*, int> m_Geometry;
 
     private SubBufferCopy(
         nint display,
         ulong drawable,
         delegate* unmanaged<nint, ulong, int, int, int, int, void> copy,
-        delegate* unmanaged<nint, ulong, int, uint*, void> query)
+        delegate* unmanaged<nint, ulong, ulong*, int*, int*, uint*, uint*, uint*, uint*, int> geometry)
     {
         m_Display = display;
         m_Drawable = drawable;
         m_Copy = copy;
-        m_Query = query;
+        m_Geometry = geometry;
     }
 
     /// <summary>
-    /// The size of the back buffer as OpenGL sees it. While a resize is on its way this differs from the window's,
-    /// and a copy measured against the one would land outside the other.
+    /// The size of the window as the window system has it, which the driver gives its back buffer. While a resize is
+    /// on its way this differs from the size that the window's events told, and a copy measured against the one would
+    /// land outside the other.
     /// </summary>
     public SkiaSharp.SKSizeI BufferSize
     {
         get
         {
-            uint width = 0, height = 0;
-            m_Query(m_Display, m_Drawable, Width, &width);
-            m_Query(m_Display, m_Drawable, Height, &height);
+            // One question to the window system answers both sides; it is asked in every frame that shows an area.
+            ulong root;
+            int x, y;
+            uint width = 0, height = 0, border, depth;
+            _ = m_Geometry(m_Display, m_Drawable, &root, &x, &y, &width, &height, &border, &depth);
             return new SkiaSharp.SKSizeI((int)width, (int)height);
         }
     }
@@ -53,18 +56,23 @@ internal sealed unsafe class SubBufferCopy
         long screen = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
         var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
         var copy = (delegate* unmanaged<nint, ulong, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
-        var query = (delegate* unmanaged<nint, ulong, int, uint*, void>)SDL_GL_GetProcAddress("glXQueryDrawable");
-        if (display == 0 || drawable == 0 || extensions is null || copy is null || query is null)
+        if (display == 0 || drawable == 0 || extensions is null || copy is null || Geometry() is not { } geometry)
         {
             return null;
         }
 
         // Under GLX every name resolves to something, so only the list of extensions tells whether it is there.
         string names = new((sbyte*)extensions(display, (int)screen));
-        return names.Split(' ').Contains("GLX_MESA_copy_sub_buffer") ? new SubBufferCopy(display, (ulong)drawable, copy, query) : null;
+        return names.Split(' ').Contains("GLX_MESA_copy_sub_buffer") ? new SubBufferCopy(display, (ulong)drawable, copy, (delegate* unmanaged<nint, ulong, ulong*, int*, int*, uint*, uint*, uint*, uint*, int>)geometry) : null;
     }
 
     /// <summary>Shows an area, in pixels from the window's top left.</summary>
     public void Show(SkiaSharp.SKRectI area, int windowHeight) =>
         m_Copy(m_Display, m_Drawable, area.Left, windowHeight - area.Bottom, area.Width, area.Height);
+
+    // The window system's library is loaded already, by the window that SDL opened on it.
+    private static nint? Geometry() =>
+        NativeLibrary.TryLoad(WindowSystem, out nint library) && NativeLibrary.TryGetExport(library, "XGetGeometry", out nint geometry)
+            ? geometry
+            : null;
 }

@@ -18,6 +18,9 @@ internal static class BenchParts
     private const int RestFrames = 300;
     private const int CountedFrames = 60;
 
+    // Seconds of the game's time that a pile of fifty may take to fall asleep.
+    private const int RestPatience = 40;
+
     // The kernel's unit of processor time in /proc, the same on every Linux machine.
     private const double TicksPerSecond = 100;
     private static readonly TimeSpan s_IdleLength = TimeSpan.FromSeconds(10);
@@ -209,13 +212,17 @@ internal static class BenchParts
 
     private static void WaitForRest(Driver run)
     {
+        // Places that stay put for a second are not yet rest: the physics still steps a body that has not fallen
+        // asleep, and allocates while it does, so a pile that settles slowly would count in the figure of a still board.
         IReadOnlyList<BoardBall> before = [];
-        for (int seconds = 0; seconds < 20 && !run.Balls.SequenceEqual(before); seconds++)
+        for (int seconds = 0; seconds < RestPatience && !(run.Balls.SequenceEqual(before) && IsAsleep()); seconds++)
         {
             before = run.Balls;
             run.Wait(1);
         }
     }
+
+    private static bool IsAsleep() => BallMgr.S.Balls.All(ball => ball.Get<PhysicsBody>() is not { IsSleeping: false });
 
     private static void ClearBoard() => BallMgr.S.Balls.ToList().ForEach(ball => ball.Recycle());
 
