@@ -9,6 +9,8 @@ internal static class MemoryBudget
     // draws has every frame upload them again, which cost a minute's play a tenth of a second at its worst frames.
     private const long GpuCacheBytes = 96L << 20;
 
+    private static Task? s_GivingBack;
+
     /// <summary>Sets the budgets for drawing on that graphics context.</summary>
     public static void Apply(GRContext graphics)
     {
@@ -22,8 +24,13 @@ internal static class MemoryBudget
         graphics.PurgeUnlockedResources(scratchResourcesOnly: true);
 
         // What that and the last seconds' frames freed leaves holes in the C heap. Giving them back takes a
-        // millisecond or two after a minute's play, and a tenth of that when done this often.
-        NativeHeap.GiveBack();
+        // millisecond or two after a minute's play, and half to one and a half when done this often, which the frame
+        // need not wait for: the C library's own locks keep the heap whole while another thread gives pages back.
+        if (s_GivingBack is not { IsCompleted: false })
+        {
+            s_GivingBack = Task.Run(NativeHeap.GiveBack);
+        }
+
         LibraryPages.Tidy();
     }
 }
