@@ -13,8 +13,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     // The share of the window beyond which a change is shown by a swap. A pile of moving balls changes a third to a
     // half of it, and drawing only that, into a back buffer that keeps the rest, takes a third fewer calls and less
-    // time than drawing the whole picture for a swap; a pop-up that covers the screen still swaps.
-    private const float LargeChange = 0.8f;
+    // time than drawing the whole picture for a swap. A pop-up over a settling pile changes four fifths to nine
+    // tenths, and even then drawing that alone and showing it in part was some tenth quicker than a swap, in frames
+    // of the two ways taken in turn; a change of nearly all of it still swaps.
+    private const float LargeChange = 0.95f;
 
     // The driver learns of a new size only at a swap, so the frame before it was drawn for the old back buffer.
     private const int SwapsAfterResize = 2;

@@ -9,6 +9,8 @@ internal static class MemoryBudget
     // draws has every frame upload them again, which cost a minute's play a tenth of a second at its worst frames.
     private const long GpuCacheBytes = 96L << 20;
 
+    private static readonly GivingBack s_GivingBack = new();
+
     /// <summary>Sets the budgets for drawing on that graphics context.</summary>
     public static void Apply(GRContext graphics)
     {
@@ -22,8 +24,49 @@ internal static class MemoryBudget
         graphics.PurgeUnlockedResources(scratchResourcesOnly: true);
 
         // What that and the last seconds' frames freed leaves holes in the C heap. Giving them back takes a
-        // millisecond or two after a minute's play, and a tenth of that when done this often.
-        NativeHeap.GiveBack();
+        // millisecond or two after a minute's play, and half to one and a half when done this often, which the frame
+        // need not wait for: the C library's own locks keep the heap whole while another thread gives pages back.
+        s_GivingBack.Start();
+
         LibraryPages.Tidy();
+    }
+
+    /// <summary>
+    /// Gives the heap's free pages back on a thread of its own, which waits for the next time meanwhile, so that asking
+    /// it allocates nothing.
+    /// </summary>
+    private sealed class GivingBack
+    {
+        private readonly object m_Gate = new();
+        private bool m_IsDue;
+
+        public GivingBack() => new Thread(Run) { IsBackground = true, Name = "Heap tidying" }.Start();
+
+        public void Start()
+        {
+            lock (m_Gate)
+            {
+                m_IsDue = true;
+                Monitor.Pulse(m_Gate);
+            }
+        }
+
+        private void Run()
+        {
+            while (true)
+            {
+                lock (m_Gate)
+                {
+                    while (!m_IsDue)
+                    {
+                        Monitor.Wait(m_Gate);
+                    }
+
+                    m_IsDue = false;
+                }
+
+                NativeHeap.GiveBack();
+            }
+        }
     }
 }

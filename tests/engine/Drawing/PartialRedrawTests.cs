@@ -90,6 +90,18 @@ public class PartialRedrawTests
         Assert.InRange(screen.LargestArea, 21 * 20, 26 * 25);
     });
 
+    [Fact]
+    public void APictureTurnedByAQuarterIsDrawnAgain() => Easel.Use(easel =>
+    {
+        // Half red and half blue: a quarter turn keeps its bounds, and changes every pixel of it.
+        Image image = easel.Box(Color.White, side: 160);
+        image.Sprite = new Sprite(Easel.Paint(2, Color.Red, Color.Blue, Color.Red, Color.Blue));
+        using var screen = new KeptScreen(easel.Run);
+        screen.Frames(1, "the first frame");
+        screen.Frames(4, "a picture turning", frame => image.Transform.LocalAngle = 90f * (frame + 1));
+        Assert.Equal(4, screen.Partial);
+    });
+
     /// <summary>Does what the window does, and holds each frame against the same frame drawn whole.</summary>
     private sealed class KeptScreen(TestRun run) : IDisposable
     {

@@ -38,6 +38,17 @@ public class Image : Graphic
     [Authored]
     public bool KeepAspect { get; set => Reshape(ref field, value); }
 
+    /// <summary>
+    /// When above 0, the sprite is that many rays from its middle, the first to the top, and is drawn only where they
+    /// lie; what is between them must be clear.
+    /// </summary>
+    [Authored]
+    public int Rays { get; set => Reshape(ref field, value); }
+
+    /// <summary>The half-width of each of the <see cref="Rays"/> at its end, as a share of its length.</summary>
+    [Authored]
+    public float RayWidth { get; set => Reshape(ref field, value); }
+
     /// <summary>Scales the border of a sliced sprite and the tiles of a tiled one.</summary>
     [Authored]
     public float BorderScale { get; set => Reshape(ref field, value); } = 1f;
@@ -136,6 +147,10 @@ public class Image : Graphic
         if (Sprite is null)
         {
             painter.FillRect(m_Patches[0].Target, Color);
+        }
+        else if (Rays > 0 && m_Patches.Count == 1 && Fill == FillMode.None && !IsSliced)
+        {
+            painter.DrawRays(Sprite.Texture, m_Patches[0], Rays, RayWidth, Color);
         }
         else
         {

@@ -220,6 +220,9 @@ internal sealed class Painter
         if (m_Changes is { } changes)
         {
             Note(changes, shown, color * Tint, content);
+
+            // A quarter turn, or a mirroring, can leave the bounds as they were.
+            MixMatrix(changes);
             foreach (Patch patch in patches)
             {
                 changes.Mix(patch.Source.ToSkia());
@@ -261,6 +264,70 @@ internal sealed class Painter
     }
 
     /// <summary>
+    /// Draws a picture of rays that spread evenly from its centre, the first to the top, only where they lie: the rest
+    /// of such a picture is clear, yet costs as much to fill as what shows. A ray's half-width at the rim, as a share of
+    /// the radius, is given; each is drawn a little wider, so that its soft edge is all drawn, and out to the middle of
+    /// the picture's sides, beyond which the rays have faded out.
+    /// </summary>
+    public void DrawRays(Texture texture, Patch patch, int rays, float width, Color color)
+    {
+        Texture shown = Chooses(texture, [patch]);
+        if (shown.Image is not { } image || !Batches || Grey || shown.PlainShader is not { } shader || !RayFan.Fits(rays, width))
+        {
+            DrawPatches(texture, [patch], color);
+            return;
+        }
+
+        SKRect target = patch.Target.ToSkia();
+        SKRect source = shown.MapFrom(texture, image).MapRect(patch.Source.ToSkia(texture));
+        var fan = new RayFan(rays, width);
+        SKPoint centre = At(target, RayFan.Centre);
+        SKPoint centreSource = At(source, RayFan.Centre);
+        SKColor tint = (color * Tint).ToSkia();
+        SKBlendMode blend = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (!m_Batch.Takes(shader, blend))
+        {
+            Flush();
+        }
+
+        m_Batch.Begin(shader, blend);
+        SKRect reach = SKRect.Empty;
+        for (int ray = 0; ray < rays; ray++)
+        {
+            // The middle, as triangles that meet the rays' inner ends and each other edge to edge, so that no pixel is
+            // drawn twice, and then the ray itself.
+            (Vector2 left, Vector2 right, Vector2 outerRight, Vector2 outerLeft) = fan.Ray(ray);
+            Vector2 nextLeft = fan.Ray((ray + 1) % rays).InnerLeft;
+            AddTriangle(centre, At(target, left), At(target, right), centreSource, At(source, left), At(source, right), tint);
+            AddTriangle(centre, At(target, right), At(target, nextLeft), centreSource, At(source, right), At(source, nextLeft), tint);
+            var place = new QuadBatch.Corners(Device(target, left), Device(target, right), Device(target, outerRight), Device(target, outerLeft));
+            m_Batch.Add(place, new QuadBatch.Corners(At(source, left), At(source, right), At(source, outerRight), At(source, outerLeft)), tint);
+            reach = reach.IsEmpty ? Bounds(place) : SKRect.Union(reach, Bounds(place));
+        }
+
+        if (m_Changes is { } changes)
+        {
+            // The corners themselves, since a turn can leave the bounds as they were.
+            Note(changes, shown, color * Tint);
+            changes.Mix(patch.Source.ToSkia());
+            changes.Mix((ulong)rays);
+            changes.Mix(width);
+            MixMatrix(changes);
+            changes.Reach(reach);
+        }
+
+        SKPoint Device(SKRect rect, Vector2 point) => QuadBatch.Corners.Map(rect.Left + point.X * rect.Width, rect.Top + point.Y * rect.Height, m_Matrix);
+
+        void AddTriangle(SKPoint a, SKPoint b, SKPoint c, SKPoint aSource, SKPoint bSource, SKPoint cSource, SKColor shade)
+        {
+            SKPoint Mapped(SKPoint local) => QuadBatch.Corners.Map(local.X, local.Y, m_Matrix);
+            m_Batch.Add(new QuadBatch.Corners(Mapped(a), Mapped(b), Mapped(c), Mapped(c)), new QuadBatch.Corners(aSource, bSource, cSource, cSource), shade);
+        }
+    }
+
+    private static SKPoint At(SKRect rect, Vector2 point) => new(rect.Left + point.X * rect.Width, rect.Top + point.Y * rect.Height);
+
+    /// <summary>
     /// The version of a texture that <see cref="DrawPatches"/> reads for those patches of the present node, which lie in
     /// the area of the texture that is given, if it is.
     /// </summary>
@@ -279,6 +346,7 @@ internal sealed class Painter
             if (m_Changes is { } changes)
             {
                 Note(changes, texture, color * Tint);
+                MixMatrix(changes);
                 changes.Mix((ulong)mesh.Version);
                 changes.Reach(m_Canvas.TotalMatrix.MapRect(mesh.Bounds));
             }
@@ -308,6 +376,8 @@ internal sealed class Painter
             for (int i = 0; i < count; i++)
             {
                 changes.Mix((ulong)(uint)colors[i]);
+                changes.Mix(places[i].SCos);
+                changes.Mix(places[i].SSin);
                 changes.Reach(Bounds(QuadBatch.Corners.Of(SKRect.Create(sources[i].Size), CopyMatrix(places[i]))));
             }
         }
@@ -368,6 +438,16 @@ internal sealed class Painter
         MathF.Min(MathF.Min(corners.TopLeft.Y, corners.TopRight.Y), MathF.Min(corners.BottomRight.Y, corners.BottomLeft.Y)),
         MathF.Max(MathF.Max(corners.TopLeft.X, corners.TopRight.X), MathF.Max(corners.BottomRight.X, corners.BottomLeft.X)),
         MathF.Max(MathF.Max(corners.TopLeft.Y, corners.TopRight.Y), MathF.Max(corners.BottomRight.Y, corners.BottomLeft.Y)));
+
+    private void MixMatrix(FrameChanges changes)
+    {
+        changes.Mix(m_Matrix.M11);
+        changes.Mix(m_Matrix.M12);
+        changes.Mix(m_Matrix.M21);
+        changes.Mix(m_Matrix.M22);
+        changes.Mix(m_Matrix.M31);
+        changes.Mix(m_Matrix.M32);
+    }
 
     /// <summary>Notes the picture, its content, the colour and the way of blending of a call.</summary>
     private void Note(FrameChanges changes, Texture texture, Color color, long content = 0)

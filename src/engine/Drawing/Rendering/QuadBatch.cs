@@ -55,6 +55,27 @@ internal sealed unsafe partial class QuadBatch
         m_Quads++;
     }
 
+    /// <summary>
+    /// Adds a quad of any shape, or a triangle, whose last two corners are one: its corners in device pixels and the
+    /// matching points of the picture.
+    /// </summary>
+    public void Add(in Corners place, in Corners source, SKColor color)
+    {
+        if (m_Quads * 4 == m_Positions.Length)
+        {
+            Grow();
+        }
+
+        int first = m_Quads * 4;
+        (m_Positions[first], m_Positions[first + 1], m_Positions[first + 2], m_Positions[first + 3]) =
+            (place.TopLeft, place.TopRight, place.BottomRight, place.BottomLeft);
+        (m_Uvs[first], m_Uvs[first + 1], m_Uvs[first + 2], m_Uvs[first + 3]) =
+            (source.TopLeft, source.TopRight, source.BottomRight, source.BottomLeft);
+        uint argb = (uint)color;
+        m_Colors[first] = m_Colors[first + 1] = m_Colors[first + 2] = m_Colors[first + 3] = argb;
+        m_Quads++;
+    }
+
     /// <summary>Draws what was gathered with an identity matrix, and empties the batch.</summary>
     public void Flush(SKCanvas canvas, SKPaint paint)
     {
@@ -116,7 +137,8 @@ internal sealed unsafe partial class QuadBatch
             Map(rect.Right, rect.Bottom, matrix),
             Map(rect.Left, rect.Bottom, matrix));
 
-        private static SKPoint Map(float x, float y, in Matrix3x2 m) =>
+        /// <summary>A point of local y-down coordinates, carried to the device by a matrix.</summary>
+        public static SKPoint Map(float x, float y, in Matrix3x2 m) =>
             new((x * m.M11) + (y * m.M21) + m.M31, (x * m.M12) + (y * m.M22) + m.M32);
     }
 }
