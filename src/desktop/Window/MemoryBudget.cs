@@ -32,41 +32,26 @@ internal static class MemoryBudget
     }
 
     /// <summary>
-    /// Gives the heap's free pages back on a thread of its own, which waits for the next time meanwhile, so that asking
-    /// it allocates nothing.
+    /// Gives the heap's free pages back on a worker of the shared pool. The one work item is queued again each time,
+    /// so asking allocates nothing, and no thread of its own waits between times.
     /// </summary>
-    private sealed class GivingBack
+    private sealed class GivingBack : IThreadPoolWorkItem
     {
-        private readonly object m_Gate = new();
-        private bool m_IsDue;
-
-        public GivingBack() => new Thread(Run) { IsBackground = true, Name = "Heap tidying" }.Start();
+        private int m_IsQueued;
 
         public void Start()
         {
-            lock (m_Gate)
+            // While one is still under way the next time is left out: the pages it frees are given back then.
+            if (Interlocked.Exchange(ref m_IsQueued, 1) == 0)
             {
-                m_IsDue = true;
-                Monitor.Pulse(m_Gate);
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             }
         }
 
-        private void Run()
+        public void Execute()
         {
-            while (true)
-            {
-                lock (m_Gate)
-                {
-                    while (!m_IsDue)
-                    {
-                        Monitor.Wait(m_Gate);
-                    }
-
-                    m_IsDue = false;
-                }
-
-                NativeHeap.GiveBack();
-            }
+            NativeHeap.GiveBack();
+            Volatile.Write(ref m_IsQueued, 0);
         }
     }
 }
