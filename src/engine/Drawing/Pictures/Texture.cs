@@ -88,7 +88,7 @@ public class Texture : Asset, IDisposable
     /// <summary>Whether it is a stored picture without an alpha channel.</summary>
     internal bool IsOpaque => !m_Png.IsEmpty && m_Png.Span[PngHeaderSize - 1] == PngWithoutAlpha;
 
-    /// <summary>Whether it is a stored picture that has not been used yet.</summary>
+    /// <summary>Whether it is a stored picture, or a part or half of one, that has not been used yet.</summary>
     internal bool IsUnopened => m_Image is null && (!m_Png.IsEmpty || m_Page is not null || m_HalfOf is not null);
 
     /// <summary>
