@@ -100,8 +100,10 @@ public class AtlasPageTests
         Assert.Equal(card ? 1 : 0, uploads);
     });
 
-    [Fact]
-    public void ASpriteDrawnDenseFromAPageDrawnSmallGoesToTheCardAloneFromTheBandsItCrosses() => Isolated.Engine(run =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASpriteDrawnDenseFromAPageDrawnSmallGoesToTheCardAloneFromTheBandsItCrosses(bool decodedAhead) => Isolated.Engine(run =>
     {
         List<(int Width, int Height)> uploads = [];
         Texture.Upload = image =>
@@ -124,6 +126,15 @@ public class AtlasPageTests
         Assert.Equal((4, 4, true), (part.Width, part.Height, page.IsUnopened));
         Assert.Same(part, page.ForScale(1.5f, dot));
 
+        // Nothing is decoded until the part is drawn, or decoded ahead beside a frame's other pictures, on another thread.
+        Assert.True(part.IsUnopened);
+        if (decodedAhead)
+        {
+            Task.Run(part.DecodeAhead).Wait();
+        }
+
+        Assert.Empty(uploads);
+
         // From the bottom: two rows of the blue band, then two of the lime one above it.
         Assert.Equal([Color.Blue, Color.Blue, Color.Green, Color.Green], [.. Enumerable.Range(0, 4).Select(y => part.GetPixel(1, y))]);
         Assert.Equal(new SKPoint(0, 0), part.MapFrom(page, part.Image!).MapPoint(4, 6));
@@ -133,6 +144,23 @@ public class AtlasPageTests
         Assert.Same(page, page.ForScale(1f, new Rect(0, 0, 16, 6)));
         Assert.NotNull(page.Image);
         Assert.Same(page, page.ForScale(1f, new Rect(0, 0, 2, 2)));
+    });
+
+    [Fact]
+    public void AHalfOfAPageInBandsLeavesThePageToBeDecodedBesideTheFramesOtherPictures() => Isolated.Engine(run =>
+    {
+        int uploads = 0;
+        Texture.Upload = image => (++uploads, SKImage.FromPixelCopy(image.PeekPixels())).Item2;
+        Texture page = ((Sprite)AssetBundle.FromBytes(BundleFile.Write([new("page", AssetKind.Sprite, SpriteData.Write(
+            [.. Band(SKColors.Red, 16, 4), .. Band(SKColors.Blue, 16, 4)], [], 1f, default, new Vector2(0.5f)))])).LoadAsset("page")!).Texture;
+
+        Texture half = page.ForScale(0.25f);
+        Assert.Equal((8, 4, true, 0), (half.Width, half.Height, page.IsUnopened, uploads));
+        Assert.Same(page, half.ToDecode);
+
+        Task.Run(page.DecodeAhead).Wait();
+        Assert.Equal([Color.Blue, Color.Red], [half.GetPixel(3, 0), half.GetPixel(3, 3)]);
+        Assert.Equal((1, null), (uploads, half.ToDecode));
     });
 
     [Fact]

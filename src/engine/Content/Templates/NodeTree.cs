@@ -39,9 +39,9 @@ internal sealed class NodeTree(JsonElement stored, ValueBinder binder)
 
     private sealed class Node(JsonElement stored, ValueBinder binder)
     {
-        private readonly string m_Name = Read(stored, "name", "");
-        private readonly string m_Tag = Read(stored, "tag", "");
-        private readonly int? m_Layer = Read<int?>(stored, "layer", null);
+        private readonly string m_Name = ReadText(stored, "name");
+        private readonly string m_Tag = ReadText(stored, "tag");
+        private readonly int? m_Layer = ReadWhole(stored, "layer");
         private readonly Vector2 m_AnchorMin = Read(stored, "anchorMin", new Vector2(0.5f));
         private readonly Vector2 m_AnchorMax = Read(stored, "anchorMax", new Vector2(0.5f));
         private readonly Vector2 m_Pivot = Read(stored, "pivot", new Vector2(0.5f));
@@ -51,9 +51,11 @@ internal sealed class NodeTree(JsonElement stored, ValueBinder binder)
         private readonly Vector3 m_Scale = Read(stored, "scale", Vector3.One);
         private readonly Vector3 m_Rotation = Read(stored, "rotation", Vector3.Zero);
 
-        public int Parent { get; } = Read(stored, "parent", -1);
+        public int Parent { get; } = ReadWhole(stored, "parent") ?? -1;
 
-        public bool IsActive { get; } = Read(stored, "active", true);
+        public bool IsActive { get; } = stored.TryGetProperty("active", out JsonElement value)
+            ? value.ValueKind switch { JsonValueKind.True => true, JsonValueKind.False => false, _ => ValueText.Parse<bool>(value.ToString()) }
+            : true;
 
         public BehaviourPlan[] Behaviours { get; } =
             [.. stored.GetProperty("behaviours").EnumerateArray().Select(behaviour => Plan(behaviour, binder))];
@@ -91,5 +93,16 @@ internal sealed class NodeTree(JsonElement stored, ValueBinder binder)
 
         private static T Read<T>(JsonElement stored, string name, T fallback) =>
             stored.TryGetProperty(name, out JsonElement value) ? ValueText.Parse<T>(value.ToString()) : fallback;
+
+        // Every node has a name and a parent: read as they are stored, they skip the round trip through text.
+        private static string ReadText(JsonElement stored, string name) =>
+            !stored.TryGetProperty(name, out JsonElement value) ? ""
+            : value.ValueKind == JsonValueKind.String ? value.GetString()!
+            : value.ToString();
+
+        private static int? ReadWhole(JsonElement stored, string name) =>
+            !stored.TryGetProperty(name, out JsonElement value) ? null
+            : value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int whole) ? whole
+            : ValueText.Parse<int>(value.ToString());
     }
 }

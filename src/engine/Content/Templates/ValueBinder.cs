@@ -80,8 +80,13 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
     public Action<object, SceneObject[]> BindMembers(Type type, JsonElement stored, string path)
     {
         List<(AuthoredMember Member, ValueMaker Make, bool Merges)> setters = [];
-        foreach (JsonProperty property in stored.EnumerateObject().Where(property => !property.NameEquals(ClassKey)))
+        foreach (JsonProperty property in stored.EnumerateObject())
         {
+            if (property.NameEquals(ClassKey))
+            {
+                continue;
+            }
+
             string memberPath = $"{path}.{property.Name}";
             AuthoredMember member = AuthoredMembers.FindLoosely(type, property.Name)
                 ?? throw new ContentException($"{memberPath}: there is no such setting.");

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
@@ -58,16 +59,44 @@ public static class ValueText
         }
     }
 
+    private const string Blanks = " ,\t\r\n";
+
+    private static readonly SearchValues<char> s_Blanks = SearchValues.Create(Blanks);
+
     /// <summary>The pieces of a text between blanks, line breaks and commas.</summary>
     public static string[] Words(string text) =>
-        text.Split([' ', ',', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        text.Split(Blanks.ToCharArray(), StringSplitOptions.RemoveEmptyEntries);
 
     /// <exception cref="FormatException">One of the words is not a finite number.</exception>
-    public static float[] Numbers(string text) => Array.ConvertAll(
-        Words(text),
-        word => float.TryParse(word, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
-            ? number
-            : throw new FormatException($"'{word}' is not a number."));
+    /// <remarks>Read in place: a template has a few of these on each of its hundreds of nodes.</remarks>
+    public static float[] Numbers(string text)
+    {
+        int count = 0;
+        for (ReadOnlySpan<char> rest = text; NextWord(ref rest, out _);)
+        {
+            count++;
+        }
+
+        var numbers = new float[count];
+        ReadOnlySpan<char> words = text;
+        for (int i = 0; NextWord(ref words, out ReadOnlySpan<char> word); i++)
+        {
+            numbers[i] = float.TryParse(word, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+                ? number
+                : throw new FormatException($"'{word}' is not a number.");
+        }
+
+        return numbers;
+    }
+
+    private static bool NextWord(ref ReadOnlySpan<char> rest, out ReadOnlySpan<char> word)
+    {
+        rest = rest.TrimStart(Blanks);
+        int end = rest.IndexOfAny(s_Blanks);
+        word = end < 0 ? rest : rest[..end];
+        rest = rest[word.Length..];
+        return !word.IsEmpty;
+    }
 
     private static Func<string, object?>? ParserOf(Type type) =>
         s_Parsers.GetOrAdd(Nullable.GetUnderlyingType(type) ?? type, MakeParser);

@@ -32,10 +32,19 @@ public class Texture : Asset, IDisposable
     private SKShader? m_Shader;
     private SKShader? m_PlainShader;
     private Texture? m_Half;
-    private Dictionary<Rect, Texture>? m_Parts;
 
-    // For a part of a page, where it begins on the page, in pixels from the top left.
+    // Pages cut into few parts, each found by its area: a list, whose code needs no compiling when the first is cut.
+    private List<Texture>? m_Parts;
+
+    // For a part of a page, where it begins on the page, in pixels from the top left; the page and area it is cut
+    // from, and the bands of the page that the area crosses.
     private SKPointI? m_PartAt;
+    private Texture? m_Page;
+    private Rect m_Area;
+    private Range m_Rows;
+
+    // For a picture at half the size, the one it is drawn from, until it is first drawn.
+    private Texture? m_HalfOf;
 
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height)
@@ -79,8 +88,17 @@ public class Texture : Asset, IDisposable
     /// <summary>Whether it is a stored picture without an alpha channel.</summary>
     internal bool IsOpaque => !m_Png.IsEmpty && m_Png.Span[PngHeaderSize - 1] == PngWithoutAlpha;
 
-    /// <summary>Whether it is a stored picture that has not been used yet.</summary>
-    internal bool IsUnopened => m_Image is null && !m_Png.IsEmpty;
+    /// <summary>Whether it is a stored picture, or a part or half of one, that has not been used yet.</summary>
+    internal bool IsUnopened => m_Image is null && (!m_Png.IsEmpty || m_Page is not null || m_HalfOf is not null);
+
+    /// <summary>
+    /// The stored picture that must be decoded before this one can be drawn: itself, or for a half that has not been
+    /// drawn yet, the picture that it halves; null when there is none.
+    /// </summary>
+    internal Texture? ToDecode => m_Image is not null || IsDisposed ? null
+        : m_HalfOf is { } whole ? whole.ToDecode
+        : IsUnopened ? this
+        : null;
 
     /// <summary>How drawing into a picture in memory samples it, with mipmaps where it is made much smaller.</summary>
     internal SKSamplingOptions Sampling => Smooth
@@ -259,6 +277,13 @@ public class Texture : Asset, IDisposable
     /// <summary>Decodes the picture into the library's cache, where drawing finds it. Any one thread may do this.</summary>
     internal void DecodeAhead()
     {
+        if (m_Page is { } page)
+        {
+            // Only the page's bytes are read, which do not change while it is cut.
+            m_Decoded ??= page.DecodeBands(m_Rows);
+            return;
+        }
+
         if (m_Bands is not null && Upload is not null)
         {
             m_Decoded ??= DecodeBands();
@@ -297,14 +322,17 @@ public class Texture : Asset, IDisposable
 
     // The half is a recipe rather than pixels: where drawing is on the graphics card it is made there, on first use,
     // and held only there, in the cache that may drop it and make it again, instead of in memory and on the card both.
-    private Texture MakeHalf()
+    // Until it is first drawn it does not open the whole either, which a frame then decodes beside its other pictures.
+    private Texture MakeHalf() => new((Width + 1) / 2, (Height + 1) / 2) { m_HalfOf = this };
+
+    private static SKImage OpenHalf(Texture whole)
     {
-        var half = new SKSizeI((Width + 1) / 2, (Height + 1) / 2);
+        var half = new SKSizeI((whole.Width + 1) / 2, (whole.Height + 1) / 2);
         using var recorder = new SKPictureRecorder();
         SKCanvas canvas = recorder.BeginRecording(SKRect.Create(half.Width, half.Height));
-        canvas.DrawImage(Image, SKRect.Create(half.Width, half.Height), new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawImage(whole.Image, SKRect.Create(half.Width, half.Height), new SKSamplingOptions(SKFilterMode.Linear));
         using SKPicture picture = recorder.EndRecording();
-        return From(SKImage.FromPicture(picture, half));
+        return SKImage.FromPicture(picture, half);
     }
 
     private int Offset(int x, int y) => ((Height - 1 - y) * Width + x) * 4;
@@ -318,6 +346,16 @@ public class Texture : Asset, IDisposable
     // The library reads the PNG where it lies, instead of keeping a copy of its own for as long as the image lives.
     private SKImage? OpenPng()
     {
+        if (m_Page is { } page)
+        {
+            return OpenPart(page);
+        }
+
+        if (m_HalfOf is { } whole)
+        {
+            return OpenHalf(whole);
+        }
+
         if (m_Png.IsEmpty)
         {
             return null;
@@ -417,15 +455,21 @@ public class Texture : Asset, IDisposable
     private Texture PartOf(Rect area)
     {
         m_Parts ??= [];
-        if (!m_Parts.TryGetValue(area, out Texture? part))
+        foreach (Texture made in m_Parts)
         {
-            m_Parts[area] = part = Cut(area);
+            if (made.m_Area == area)
+            {
+                return made;
+            }
         }
 
+        Texture part = Cut(area);
+        m_Parts.Add(part);
         return part;
     }
 
-    // Only the bands that the area crosses are decoded, and only the area goes to the card.
+    // Only the bands that the area crosses are decoded, and only the area goes to the card. That waits for the part's
+    // first drawing, so that the frame that opens it decodes it beside its other pictures and its texts.
     private Texture Cut(Rect area)
     {
         int left = Math.Clamp((int)MathF.Floor(area.X), 0, Width - 1);
@@ -433,18 +477,40 @@ public class Texture : Asset, IDisposable
         int top = Math.Clamp(Height - (int)MathF.Ceiling(area.YMax), 0, Height - 1);
         int bottom = Math.Clamp(Height - (int)MathF.Floor(area.Y), top + 1, Height);
         int[] tops = BandTops();
-        int first = Array.FindLastIndex(tops, row => row <= top), last = Array.FindLastIndex(tops, row => row < bottom);
+        int first = 0, last = 0;
+        for (int i = 1; i < tops.Length; i++)
+        {
+            first = tops[i] <= top ? i : first;
+            last = tops[i] < bottom ? i : last;
+        }
 
-        // Pixels that were decoded ahead for the whole page serve as they are.
-        using SKBitmap? rows = m_Decoded is null ? DecodeBands(first..(last + 1)) : null;
-        SKBitmap source = rows ?? m_Decoded!;
-        int firstRow = rows is null ? 0 : tops[first];
+        return new Texture(right - left, bottom - top)
+        {
+            m_Page = this,
+            m_Area = area,
+            m_Rows = first..(last + 1),
+            m_PartAt = new SKPointI(left, top),
+            Name = $"{Name} part",
+            Smooth = Smooth,
+        };
+    }
+
+    private SKImage OpenPart(Texture page)
+    {
+        SKPointI at = m_PartAt!.Value;
+        int firstRow = page.BandTops()[m_Rows.Start.Value];
+
+        // Pixels that were decoded ahead for the part, or for the whole page, serve as they are.
+        SKBitmap? whole = m_Decoded is null ? page.m_Decoded : null;
+        using SKBitmap? rows = whole is null ? m_Decoded ?? page.DecodeBands(m_Rows) : null;
+        m_Decoded = null;
+        SKBitmap source = rows ?? whole!;
+        int sourceTop = rows is null ? at.Y : at.Y - firstRow;
         using var cut = new SKBitmap();
-        source.ExtractSubset(cut, SKRectI.Create(left, top - firstRow, right - left, bottom - top));
+        source.ExtractSubset(cut, SKRectI.Create(at.X, sourceTop, Width, Height));
         using SKPixmap pixels = cut.PeekPixels();
         using SKImage shared = SKImage.FromPixels(pixels);
-        SKImage image = Upload?.Invoke(shared) ?? SKImage.FromPixelCopy(pixels);
-        return new Texture(cut.Width, cut.Height) { m_Image = image, m_PartAt = new SKPointI(left, top), Name = $"{Name} part", Smooth = Smooth };
+        return Upload?.Invoke(shared) ?? SKImage.FromPixelCopy(pixels);
     }
 
     // A picture held only on the card is read from its stored bands instead.
@@ -460,13 +526,13 @@ public class Texture : Asset, IDisposable
         Version++;
         DropImage();
         SmallCopy?.Dispose();
-        (m_Png, m_Bands, SmallCopy) = (default, null, null);
+        (m_Png, m_Bands, SmallCopy, m_Page, m_HalfOf) = (default, null, null, null, null);
     }
 
     private void DropImage()
     {
         DropShader();
-        foreach (Texture part in m_Parts?.Values ?? Enumerable.Empty<Texture>())
+        foreach (Texture part in m_Parts ?? [])
         {
             part.Dispose();
         }

@@ -9,9 +9,9 @@ internal sealed class PictureDecoder
     /// <summary>Notes a picture that drawing will read, if it is yet to be decoded.</summary>
     public void Add(Texture? texture)
     {
-        if (texture is { IsUnopened: true } && m_Decoding is null)
+        if (texture?.ToDecode is { } stored && m_Decoding is null)
         {
-            m_Waiting.Add(texture);
+            m_Waiting.Add(stored);
         }
     }
 

@@ -8,17 +8,17 @@ public sealed class MediationAdsAdapter : AbstractAdsAdapter
 {
     public const string PLATFORM = "qolva";
 
-    private static readonly Dictionary<MediatedAdKind, string> typeDictionary = new()
+    // A switch rather than a table keyed by the kind, whose code would be compiled as the first ad is shown.
+    private static string TypeOf(MediatedAdKind kind) => kind switch
     {
-        [MediatedAdKind.Unknown] = "4",
-        [MediatedAdKind.Banner] = "0",
-        [MediatedAdKind.Interstitial] = "1",
-        [MediatedAdKind.Native] = "3",
-        [MediatedAdKind.RewardedVideo] = "2",
-        [MediatedAdKind.MixView] = "unknown",
-        [MediatedAdKind.MixFullScreen] = "unknown",
-        [MediatedAdKind.Splash] = "5",
-        [MediatedAdKind.FeedList] = "6",
+        MediatedAdKind.Unknown => "4",
+        MediatedAdKind.Banner => "0",
+        MediatedAdKind.Interstitial => "1",
+        MediatedAdKind.Native => "3",
+        MediatedAdKind.RewardedVideo => "2",
+        MediatedAdKind.Splash => "5",
+        MediatedAdKind.FeedList => "6",
+        _ => "unknown",
     };
 
     public override string adPlatform => PLATFORM;
@@ -72,7 +72,7 @@ public sealed class MediationAdsAdapter : AbstractAdsAdapter
             [AF_SDK_NAME] = GetPlatformIndexByQolvaIndex(ad.Network).ToString(),
             [AF_PID] = ad.NetworkUnitId,
             [AF_AD_SOURCE] = ad.UnitId,
-            [AF_AD_CLICK_TYPE] = typeDictionary.GetValueOrDefault(ad.Kind, "unknown"),
+            [AF_AD_CLICK_TYPE] = TypeOf(ad.Kind),
         });
     }
 }

@@ -32,6 +32,6 @@ public static partial class CustomExtensions
 
     private static void Report(string eventID, params (string Name, string Value)[] parameters)
     {
-        DataAnalysisMgr.S.CustomEventDic(eventID, parameters.ToDictionary());
+        DataAnalysisMgr.S.CustomEventDic(eventID, DataAnalysisMgr.ToParameters(parameters));
     }
 }

@@ -72,5 +72,5 @@ public sealed partial class DataAnalysisMgr
     }
 
     private void SendTyped(string eventID, params (string Key, string Value)[] parameters) =>
-        CustomEventDic(eventID, parameters.ToDictionary());
+        CustomEventDic(eventID, ToParameters(parameters));
 }

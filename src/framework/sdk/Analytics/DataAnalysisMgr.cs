@@ -84,6 +84,18 @@ public sealed partial class DataAnalysisMgr : TMonoSingleton<DataAnalysisMgr>, I
     public void CustomEventDic(string eventId, Dictionary<string, string>? dic) =>
         m_Adapters.ForEach(adapter => adapter.CustomEventDic(eventId, dic));
 
+    /// <summary>The parameters of an event, in plain code: the library's conversion of pairs is compiled on first use.</summary>
+    public static Dictionary<string, string> ToParameters(ReadOnlySpan<(string Key, string Value)> pairs)
+    {
+        var parameters = new Dictionary<string, string>(pairs.Length);
+        foreach ((string key, string value) in pairs)
+        {
+            parameters[key] = value;
+        }
+
+        return parameters;
+    }
+
     public void CustomValueEvent(string eventID, float value, string? label = null, Dictionary<string, string>? dic = null) =>
         m_Adapters.ForEach(adapter => adapter.CustomValueEvent(eventID, value, label, dic));
 
