@@ -12,12 +12,15 @@ internal static partial class LibraryPages
     private const int DontNeed = 4;
 
     // The start loads and runs most of the code of the framework, the server and the game once, and play needs a few
-    // megabytes of it. Later letting go costs only the pages that play touches again.
-    private static readonly TimeSpan s_FirstAfter = TimeSpan.FromSeconds(10);
+    // megabytes of it. Later letting go costs only the pages that play touches again. Once soon after the logo, for
+    // what loading read; once more when play has settled, for what the rest of the start read, the board's first
+    // seconds included, since a game played flat out may stop before that; then now and then.
+    private static readonly TimeSpan[] s_Waits = [TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(5)];
     private static readonly TimeSpan s_Between = TimeSpan.FromMinutes(2);
 
     // Counted from the first tidying, a couple of seconds of frames into the game.
-    private static long s_Due = Environment.TickCount64 + (long)s_FirstAfter.TotalMilliseconds;
+    private static long s_Due = Environment.TickCount64 + (long)s_Waits[0].TotalMilliseconds;
+    private static int s_LettingsGo;
     private static HashSet<Mapping>? s_Seen;
     private static Task? s_Working;
     private static bool s_Cannot = !OperatingSystem.IsLinux();
@@ -102,7 +105,8 @@ internal static partial class LibraryPages
             now.IntersectWith(s_Seen);
             LetGo(now);
             s_Seen = null;
-            s_Due = Environment.TickCount64 + (long)s_Between.TotalMilliseconds;
+            TimeSpan wait = ++s_LettingsGo < s_Waits.Length ? s_Waits[s_LettingsGo] : s_Between;
+            s_Due = Environment.TickCount64 + (long)wait.TotalMilliseconds;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EntryPointNotFoundException
             or DllNotFoundException)
