@@ -11,6 +11,7 @@ public sealed partial class ResPackageHandler
     private readonly Dictionary<ABUnit, int> m_ChecksumFailures = [];
     private Action<ResPackageHandler>? m_UpdateListener;
     private bool m_UpdateResult;
+    private static int s_FetchedBundleCount;
     private int m_AlreadyUpdateFileCount;
     private float m_AlreadyUpdateFileSize;
 
@@ -20,6 +21,12 @@ public sealed partial class ResPackageHandler
     public int alreadyUpdateFileCount => m_AlreadyUpdateFileCount;
 
     public float alreadyUpdateFileSize => m_AlreadyUpdateFileSize;
+
+    /// <summary>How many bundles any update of this run has put in place; a bundle loaded before one may be out of date.</summary>
+    public static int fetchedBundleCount => Volatile.Read(ref s_FetchedBundleCount);
+
+    /// <summary>Notes that bundles on disk have been replaced, so that none loaded before is taken for current.</summary>
+    internal static void NoteBundlesReplaced() => Interlocked.Increment(ref s_FetchedBundleCount);
 
     /// <summary>The file that the download queue is writing.</summary>
     public string currentUpdateFile => WWWDownloader.S.targetFile;
@@ -86,6 +93,7 @@ public sealed partial class ResPackageHandler
 
         m_AlreadyUpdateFileSize += unit.fileSize;
         m_AlreadyUpdateFileCount++;
+        NoteBundlesReplaced();
         m_Record.AddRecord(unit.abName, unit.md5, unit.fileSize, unit.buildTime);
     }
 

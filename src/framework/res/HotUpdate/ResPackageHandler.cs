@@ -77,8 +77,11 @@ public sealed partial class ResPackageHandler(ResPackage resPackage)
     }
 
     /// <summary>Unpacks the downloaded archive into the resource folder, in the background.</summary>
-    public void UnZipPackage() =>
+    public void UnZipPackage()
+    {
+        NoteBundlesReplaced();
         ZipMgr.S.UnZip(DownloadedArchive, FilePath.persistentDataPath4Res + package.relativeLocalParentFolder);
+    }
 
     public void Dump() => Log.i(m_NeedUpdateFileList is null
         ? "Not Need 2 Update"

@@ -199,8 +199,11 @@ public sealed partial class UIMgr
         private ObjectTemplate? LoadTemplate(UIData row, object?[]? args)
         {
             var loader = m_ResLoader ??= ResLoader.Allocate("PanelInfo");
+            S.DropStaleReadAhead(row.uiID);
             CollectDynamicResource(row, loader, args);
-            return loader.LoadSync(row.fullPath) as ObjectTemplate;
+            var template = loader.LoadSync(row.fullPath) as ObjectTemplate;
+            S.HandOverReadAhead(row.uiID);
+            return template;
         }
 
         private void OnPanelResLoadSuccess(ObjectTemplate? template)

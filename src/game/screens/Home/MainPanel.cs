@@ -86,6 +86,13 @@ public sealed partial class MainPanel : AbstractPanel
         ShowUser();
         PulseActEntrance();
         Timer.S.Post2Scale(ShowBanner, BannerDelay);
+
+        // The ways from the board, and the pop-ups in which their draws and tasks pay out, whose first openings would
+        // otherwise read their bundles and templates then.
+        UIMgr.S.ReadAhead([CreditUI.CreditJackpotPanel, CreditUI.CreditWheelPanel, CreditUI.CreditTaskPanel,
+            CreditUI.CreditSignPanel, CreditUI.CreditRankPanel, .. ShowsCash ? [CreditUI.MyInfoPanel] : Array.Empty<CreditUI>(),
+            CreditUI.CreditJackpotPopPanel, CreditUI.GetPropertyPanel]);
+        UIMgr.S.ReadAhead([UIID.RulePanel]);
     }
 
     protected override void OnClose() => AudioMgr.S.SoundSwitched -= m_ToggleSound.SetWithoutNotice;
