@@ -16,6 +16,11 @@ public sealed class FrameChanges
     // of its own for the graphics card, under a scissor of its own.
     private const long AreaCost = 32 * 32;
 
+    // Below this share of the whole, counting both frames' places, areas are kept apart wherever that spares pixels. A
+    // larger change, such as a pile of moving balls, has each area draw much of the picture again, in draws of its own,
+    // and there areas that overlap become one.
+    private const float SmallChange = 0.15f;
+
     // Blending reaches a little beyond a quad's edge, and a turned one is smoothed across a pixel.
     private const int Margin = 2;
 
@@ -30,6 +35,9 @@ public sealed class FrameChanges
     // The places that the items of a frame reach, each item's together, in the items' order.
     private List<SKRect> m_Reaches = [];
     private List<SKRect> m_LastReaches = [];
+
+    // The places that differ in a frame, each widened by the margin, before they become areas.
+    private readonly List<SKRectI> m_Differ = [];
 
     // For each drawable of the last frame, whether it differed from the frame before.
     private readonly List<bool> m_Changed = [];
@@ -77,14 +85,32 @@ public sealed class FrameChanges
             return;
         }
 
+        m_Differ.Clear();
+        Differ(whole);
+        long differ = 0;
+        foreach (SKRectI place in m_Differ)
+        {
+            differ += Area(place);
+        }
+
+        bool apart = differ <= SmallChange * Area(whole);
+        foreach (SKRectI place in m_Differ)
+        {
+            Add(areas, place, apart);
+        }
+    }
+
+    /// <summary>Notes the places that differ from the last frame.</summary>
+    private void Differ(SKRectI whole)
+    {
         if (m_Items.Count == m_Last.Count)
         {
             for (int i = 0; i < m_Items.Count; i++)
             {
                 if (m_Items[i].Hash != m_Last[i].Hash)
                 {
-                    AddReaches(areas, m_Items[i], m_Reaches, whole);
-                    AddReaches(areas, m_Last[i], m_LastReaches, whole);
+                    Differ(m_Items[i], m_Reaches, whole);
+                    Differ(m_Last[i], m_LastReaches, whole);
                 }
             }
 
@@ -106,12 +132,12 @@ public sealed class FrameChanges
 
         for (int i = start; i < m_Items.Count - end; i++)
         {
-            AddReaches(areas, m_Items[i], m_Reaches, whole);
+            Differ(m_Items[i], m_Reaches, whole);
         }
 
         for (int i = start; i < m_Last.Count - end; i++)
         {
-            AddReaches(areas, m_Last[i], m_LastReaches, whole);
+            Differ(m_Last[i], m_LastReaches, whole);
         }
     }
 
@@ -237,21 +263,21 @@ public sealed class FrameChanges
         }
     }
 
-    private static void AddReaches(List<SKRectI> areas, in Item item, List<SKRect> reaches, SKRectI whole)
+    private void Differ(in Item item, List<SKRect> reaches, SKRectI whole)
     {
         if (item.Count == 0)
         {
-            Add(areas, item.Bounds, whole);
+            Differ(item.Bounds, whole);
             return;
         }
 
         for (int i = 0; i < item.Count; i++)
         {
-            Add(areas, reaches[item.First + i], whole);
+            Differ(reaches[item.First + i], whole);
         }
     }
 
-    private static void Add(List<SKRectI> areas, SKRect bounds, SKRectI whole)
+    private void Differ(SKRect bounds, SKRectI whole)
     {
         if (bounds.IsEmpty)
         {
@@ -271,16 +297,19 @@ public sealed class FrameChanges
                 (int)MathF.Ceiling(reach.Right) + Margin,
                 (int)MathF.Ceiling(reach.Bottom) + Margin),
             whole);
-        if (area.IsEmpty)
+        if (!area.IsEmpty)
         {
-            return;
+            m_Differ.Add(area);
         }
+    }
 
+    private static void Add(List<SKRectI> areas, SKRectI area, bool apart)
+    {
         areas.Add(area);
 
-        // Overlapping areas become one where the box round both costs no more than the two, whose overlap would be drawn
-        // twice; beyond the most that is worth clipping to, the pair that wastes least. Apart, two that overlap are each
-        // drawn whole, and the second draws over the first what it drew.
+        // Overlapping areas become one, where they are kept apart only where the box round both costs no more than the
+        // two, whose overlap would be drawn twice; beyond the most that is worth clipping to, the pair that wastes least.
+        // Apart, two that overlap are each drawn whole, and the second draws over the first what it drew.
         for (bool merged = true; merged;)
         {
             merged = false;
@@ -288,7 +317,8 @@ public sealed class FrameChanges
             {
                 for (int j = i + 1; j < areas.Count && !merged; j++)
                 {
-                    if (areas[i].IntersectsWith(areas[j]) && Area(SKRectI.Union(areas[i], areas[j])) <= Area(areas[i]) + Area(areas[j]) + AreaCost)
+                    if (areas[i].IntersectsWith(areas[j])
+                        && (!apart || Area(SKRectI.Union(areas[i], areas[j])) <= Area(areas[i]) + Area(areas[j]) + AreaCost))
                     {
                         Merge(areas, i, j);
                         merged = true;
