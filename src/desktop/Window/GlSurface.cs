@@ -18,6 +18,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     // of the two ways taken in turn; a change of nearly all of it still swaps.
     private const float LargeChange = 0.95f;
 
+    // What showing one more area costs, as pixels that the window system would rather copy: each showing waits for the
+    // window system to answer. Areas close together, such as the parts of one sprite, are shown as the box round them.
+    private const long ShowingCost = 128 * 128;
+
     // The driver learns of a new size only at a swap, so the frame before it was drawn for the old back buffer.
     private const int SwapsAfterResize = 2;
 
@@ -43,6 +47,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private bool m_IsKeptWhole;
     private SKSizeI m_SwappedAt;
     private SKRectI[] m_Whole = [];
+    private readonly List<SKRectI> m_Shown = [];
     private int m_FramesShown;
     private int m_SwapsToSettle;
 
@@ -173,9 +178,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         if (m_SubBuffer!.BufferSize == m_Size)
         {
-            for (int i = 0; i < changed.Count; i++)
+            // Outside the changed areas the back buffer holds what the window shows, so a box round some shows them too.
+            Gather(changed, m_Shown);
+            for (int i = 0; i < m_Shown.Count; i++)
             {
-                m_SubBuffer.Show(changed[i], m_Size.Height);
+                m_SubBuffer.Show(m_Shown[i], m_Size.Height);
             }
 
             m_IsBackKept = true;
@@ -212,6 +219,35 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         return m_KeptCanvas;
     }
+
+    /// <summary>The areas, with those that lie close together joined into the box round them.</summary>
+    private static void Gather(IReadOnlyList<SKRectI> areas, List<SKRectI> shown)
+    {
+        shown.Clear();
+        for (int i = 0; i < areas.Count; i++)
+        {
+            shown.Add(areas[i]);
+        }
+
+        for (bool joined = true; joined;)
+        {
+            joined = false;
+            for (int i = 0; i < shown.Count && !joined; i++)
+            {
+                for (int j = i + 1; j < shown.Count && !joined; j++)
+                {
+                    SKRectI box = SKRectI.Union(shown[i], shown[j]);
+                    if (Area(box) <= Area(shown[i]) + Area(shown[j]) + ShowingCost)
+                    {
+                        (shown[i], joined) = (box, true);
+                        shown.RemoveAt(j);
+                    }
+                }
+            }
+        }
+    }
+
+    private static long Area(SKRectI area) => (long)area.Width * area.Height;
 
     private static long Area(IReadOnlyList<SKRectI> areas)
     {

@@ -10,10 +10,11 @@ public class AtlasPageTests
         using var bitmap = new SKBitmap(16, 8);
         bitmap.Erase(SKColors.Red);
         byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-        byte[] OnPage(string page, Rect area, Rect? visible = null) =>
-            SpriteData.WriteOnPage(page, area, visible is null, 2f, new Insets(1, 1, 1, 1), new Vector2(0.5f), visible);
+        byte[] OnPage(string page, Rect area, Rect? visible = null, Rect[]? parts = null) =>
+            SpriteData.WriteOnPage(page, area, visible is null, 2f, new Insets(1, 1, 1, 1), new Vector2(0.5f), visible, parts);
         byte[] flagged = OnPage("page", new Rect(0, 0, 8, 8));
-        flagged[^1] = 4;
+        flagged[^1] = 8;
+        Rect[] parts = [new Rect(8, 0, 8, 2), new Rect(8, 2, 2, 6)];
         AssetBundle bundle = AssetBundle.FromBytes(BundleFile.Write(
         [
             new("page", AssetKind.Sprite, SpriteData.Write(png, [], 1f, default, new Vector2(0.5f))),
@@ -25,6 +26,9 @@ public class AtlasPageTests
             new("flagged", AssetKind.Sprite, flagged),
             new("cut short", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), new Rect(10, 3, 2, 2))[..^16]),
             new("spilling", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), new Rect(6, 3, 4, 2))),
+            new("parted", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), new Rect(8, 0, 8, 8), parts)),
+            new("parts cut short", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), null, parts)[..^16]),
+            new("part spilling", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), null, [new Rect(8, 6, 2, 4)])),
         ]));
 
         var left = (Sprite)bundle.LoadAsset("left")!;
@@ -33,8 +37,12 @@ public class AtlasPageTests
         Assert.Equal((8, Color.Red), (left.AsTexture.Width, left.AsTexture.GetPixel(3, 3)));
         var dot = (Sprite)bundle.LoadAsset("dot")!;
         Assert.Equal((new Rect(8, 0, 8, 8), new Rect(10, 3, 2, 2), false), (dot.Rect, dot.Visible, dot.IsOpaque));
+        Assert.Equal(parts, ((Sprite)bundle.LoadAsset("parted")!).Parts);
+        Assert.Null(left.Parts);
 
-        Assert.All(["stray", "outside", "cut", "flagged", "cut short", "spilling"], name => Assert.Null(bundle.LoadAsset(name)));
+        Assert.All(
+            ["stray", "outside", "cut", "flagged", "cut short", "spilling", "parts cut short", "part spilling"],
+            name => Assert.Null(bundle.LoadAsset(name)));
         Assert.Collection(
             run.Errors,
             line => Assert.Equal("The asset stray cannot be loaded. Its atlas page nowhere is missing.", line),
@@ -42,7 +50,9 @@ public class AtlasPageTests
             line => Assert.Equal("The asset cut cannot be loaded. Its place on an atlas page is damaged.", line),
             line => Assert.Equal("The asset flagged cannot be loaded. Its place on an atlas page is damaged.", line),
             line => Assert.Equal("The asset cut short cannot be loaded. Its place on an atlas page is damaged.", line),
-            line => Assert.Equal("The asset spilling cannot be loaded. Its visible part lies outside its area.", line));
+            line => Assert.Equal("The asset spilling cannot be loaded. Its visible part lies outside its area.", line),
+            line => Assert.Equal("The asset parts cut short cannot be loaded. Its place on an atlas page is damaged.", line),
+            line => Assert.Equal("The asset part spilling cannot be loaded. A part of it that shows lies outside its area.", line));
     });
 
     [Fact]

@@ -91,6 +91,25 @@ public class PartialRedrawTests
     });
 
     [Fact]
+    public void AMovingPictureShapedLikeAnLIsDrawnAgainOnlyInItsArms() => Easel.Use(easel =>
+    {
+        // Rows from the bottom: an arm along the bottom eight rows and one up the left eight columns, with those parts
+        // known, as the packer finds them.
+        var texture = new Texture(80, 80) { Smooth = false };
+        texture.SetPixels([.. Enumerable.Range(0, 6400).Select(i => i % 80 < 8 || i / 80 < 8 ? Color.Red : Color.Clear)]);
+        Image image = easel.Box(Color.White, side: 320);
+        image.Sprite = new Sprite(texture) { Parts = [new Rect(0, 0, 80, 8), new Rect(0, 8, 8, 72)] };
+        using var screen = new KeptScreen(easel.Run);
+        screen.Frames(1, "the first frame");
+
+        // A quarter of a unit to a pixel: the L is 80 pixels high and wide, each arm 8 wide, and it moves by one. Its
+        // box would be 85 pixels square.
+        screen.Frames(8, "an L moving", frame => image.Transform.AnchoredPosition = new Vector2(4 * (frame + 1), 4 * (frame + 1)));
+        Assert.Equal(8, screen.Partial);
+        Assert.InRange(screen.LargestArea, 2 * 81 * 9, 2 * 85 * 13);
+    });
+
+    [Fact]
     public void APictureTurnedByAQuarterIsDrawnAgain() => Easel.Use(easel =>
     {
         // Half red and half blue: a quarter turn keeps its bounds, and changes every pixel of it.

@@ -88,7 +88,8 @@ internal static class AtlasPages
                     sprite.Dense.Width,
                     sprite.Dense.Height);
                 sprite.Asset.Replace(SpriteData.WriteOnPage(
-                    name, area, sprite.IsOpaque, sprite.Density, sprite.Border, sprite.Pivot, sprite.VisibleIn(area, ratio)));
+                    name, area, sprite.IsOpaque, sprite.Density, sprite.Border, sprite.Pivot, sprite.VisibleIn(area, ratio),
+                    sprite.PartsIn(area, ratio)));
 
                 // Whatever takes the sprite along, into another bundle or the built-in resources, takes its page too.
                 sprite.Asset.Uses.Add(asset);
@@ -209,6 +210,21 @@ internal static class AtlasPages
 
             // The picture's rows run from the top, the page's from the bottom.
             return new Rect(area.X + left, area.Y + (Dense.Height - bottom), right - left, bottom - top);
+        }
+
+        /// <summary>
+        /// A few parts of the sprite's area on its page that hold all of its visible part, with the same margin, where
+        /// they leave out enough of it; null otherwise.
+        /// </summary>
+        public Rect[]? PartsIn(Rect area, int ratio)
+        {
+            if (IsOpaque || ShownParts.Of(Dense, 2 * ratio) is not { } parts)
+            {
+                return null;
+            }
+
+            // The picture's rows run from the top, the page's from the bottom.
+            return [.. parts.Select(part => new Rect(area.X + part.Left, area.Y + (Dense.Height - part.Bottom), part.Width, part.Height))];
         }
 
         /// <summary>The smallest rectangle of pixels, from the top left, that holds every pixel that is not transparent.</summary>

@@ -6,8 +6,9 @@ namespace Norvex.Engine;
 /// <summary>
 /// The stored form of a sprite: its density, border and pivot, then either the length of a PNG, that PNG, and for
 /// dense art a second one with a pixel to the unit; or, for a sprite on an atlas page, a negative length, the page's
-/// name, its area there, a byte of flags (opaque, and whether the visible part of the area follows) and that part.
-/// Bundles packed before the visible part was kept end at the flags, and show their whole area.
+/// name, its area there, a byte of flags (opaque, whether the visible part of the area follows, whether parts of it
+/// do) and that part, then a byte with the number of parts and the parts. Bundles packed before the visible part was
+/// kept end at the flags, and show their whole area.
 /// </summary>
 public static class SpriteData
 {
@@ -17,6 +18,8 @@ public static class SpriteData
     private const int PlaceSize = 4 * sizeof(float);
     private const byte Opaque = 1;
     private const byte HasVisible = 2;
+    private const byte HasParts = 4;
+    private const int MostParts = 8;
 
     /// <summary>A sprite that is a picture of its own.</summary>
     public static byte[] Write(byte[] png, byte[] smallPng, float density, Insets border, Vector2 pivot) =>
@@ -24,20 +27,24 @@ public static class SpriteData
 
     /// <summary>
     /// A sprite that is an area of a page, in the page's pixels from the bottom left, with the part of that area that
-    /// is not wholly transparent, where it is known.
+    /// is not wholly transparent, where it is known, and a few parts of it that hold all that shows, where they are.
     /// </summary>
     public static byte[] WriteOnPage(
-        string page, Rect area, bool isOpaque, float density, Insets border, Vector2 pivot, Rect? visible = null)
+        string page, Rect area, bool isOpaque, float density, Insets border, Vector2 pivot, Rect? visible = null, Rect[]? parts = null)
     {
         byte[] name = Encoding.UTF8.GetBytes(page);
         ReadOnlySpan<float> place = [area.X, area.Y, area.Width, area.Height];
         Rect shown = visible ?? default;
         ReadOnlySpan<float> seen = visible is null ? [] : [shown.X, shown.Y, shown.Width, shown.Height];
-        byte flags = (byte)((isOpaque ? Opaque : 0) | (visible is null ? 0 : HasVisible));
+        parts = parts is { Length: > 0 and <= MostParts } ? parts : null;
+        byte flags = (byte)((isOpaque ? Opaque : 0) | (visible is null ? 0 : HasVisible) | (parts is null ? 0 : HasParts));
+        float[] pieces = [.. (parts ?? []).SelectMany(part => new[] { part.X, part.Y, part.Width, part.Height })];
+        ReadOnlySpan<byte> count = parts is null ? [] : [(byte)parts.Length];
         return
         [
             .. Header(density, border, pivot), .. BitConverter.GetBytes(OnPage), .. BitConverter.GetBytes(name.Length),
-            .. name, .. MemoryMarshal.AsBytes(place), flags, .. MemoryMarshal.AsBytes(seen),
+            .. name, .. MemoryMarshal.AsBytes(place), flags, .. MemoryMarshal.AsBytes(seen), .. count,
+            .. MemoryMarshal.AsBytes(pieces.AsSpan()),
         ];
     }
 
@@ -99,7 +106,7 @@ public static class SpriteData
             {
                 try
                 {
-                    var (page, area, _, _) = Place(entry.Data.Span[HeaderSize..]);
+                    var (page, area, _, _, _) = Place(entry.Data.Span[HeaderSize..]);
 
                     // A page that another bundle holds is looked for when the sprite is decoded.
                     if (pages.TryGetValue(page, out var size) && !Fits(area, size.Width, size.Height))
@@ -117,7 +124,7 @@ public static class SpriteData
 
     private static Sprite ReadOnPage(ReadOnlySpan<byte> rest, ReadOnlySpan<float> header, Func<string, object?> findPage)
     {
-        var (page, area, isOpaque, visible) = Place(rest);
+        var (page, area, isOpaque, visible, parts) = Place(rest);
         if (findPage(page) is not Sprite { Texture: { } texture })
         {
             throw new InvalidDataException($"Its atlas page {page} is missing.");
@@ -131,15 +138,19 @@ public static class SpriteData
         return new Sprite(texture, area, Border(header), density: header[0], pivot: new Vector2(header[5], header[6]), visible)
         {
             IsOpaque = isOpaque,
+            Parts = parts,
         };
     }
 
-    private static (string Page, Rect Area, bool IsOpaque, Rect? Visible) Place(ReadOnlySpan<byte> rest)
+    private static (string Page, Rect Area, bool IsOpaque, Rect? Visible, Rect[]? Parts) Place(ReadOnlySpan<byte> rest)
     {
         int length = rest.Length < sizeof(int) ? -1 : BitConverter.ToInt32(rest);
         int flagsAt = sizeof(int) + length + PlaceSize;
         byte flags = length <= 0 || rest.Length <= flagsAt ? byte.MaxValue : rest[flagsAt];
-        if ((flags & ~(Opaque | HasVisible)) != 0 || rest.Length != flagsAt + 1 + ((flags & HasVisible) == 0 ? 0 : PlaceSize))
+        int countAt = flagsAt + 1 + ((flags & HasVisible) == 0 ? 0 : PlaceSize);
+        int count = (flags & HasParts) == 0 ? 0 : rest.Length > countAt ? rest[countAt] : -1;
+        int end = countAt + ((flags & HasParts) == 0 ? 0 : 1 + (count * PlaceSize));
+        if ((flags & ~(Opaque | HasVisible | HasParts)) != 0 || rest.Length != end || ((flags & HasParts) != 0 && count is < 1 or > MostParts))
         {
             throw new InvalidDataException("Its place on an atlas page is damaged.");
         }
@@ -151,14 +162,25 @@ public static class SpriteData
         {
             // An empty part is a sprite that shows nothing; one that reaches out of the area is damaged.
             Rect part = ReadRect(rest[(flagsAt + 1)..]);
-            visible = part.Width >= 0f && part.Height >= 0f && part.X >= area.X && part.Y >= area.Y
-                && part.XMax <= area.XMax && part.YMax <= area.YMax
+            visible = part.Width >= 0f && part.Height >= 0f && Holds(area, part)
                 ? part
                 : throw new InvalidDataException("Its visible part lies outside its area.");
         }
 
-        return (page, area, (flags & Opaque) != 0, visible);
+        Rect[]? parts = count == 0 ? null : new Rect[count];
+        for (int i = 0; i < count; i++)
+        {
+            Rect part = ReadRect(rest[(countAt + 1 + (i * PlaceSize))..]);
+            parts![i] = part.Width > 0f && part.Height > 0f && Holds(area, part)
+                ? part
+                : throw new InvalidDataException("A part of it that shows lies outside its area.");
+        }
+
+        return (page, area, (flags & Opaque) != 0, visible, parts);
     }
+
+    private static bool Holds(Rect area, Rect part) =>
+        part.X >= area.X && part.Y >= area.Y && part.XMax <= area.XMax && part.YMax <= area.YMax;
 
     private static Rect ReadRect(ReadOnlySpan<byte> bytes)
     {

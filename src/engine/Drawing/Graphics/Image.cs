@@ -154,7 +154,7 @@ public class Image : Graphic
         }
         else
         {
-            painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible, area: Sprite.Rect);
+            painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible, area: Sprite.Rect, parts: Sprite.Parts);
         }
     }
 

@@ -16,6 +16,12 @@ public sealed class Sprite(
     /// </summary>
     public Rect Visible { get; } = visible ?? rect ?? new Rect(0f, 0f, texture.Width, texture.Height);
 
+    /// <summary>
+    /// A few areas of the texture, in its pixels, that hold every pixel of the sprite that is not transparent, where they
+    /// leave out much of its visible part; null where they are not known.
+    /// </summary>
+    internal Rect[]? Parts { get; init; }
+
     /// <summary>The visible part where it is smaller than the area; null where it is all of it, or not known.</summary>
     internal Rect? PartlyVisible => Visible == Rect ? null : Visible;
 

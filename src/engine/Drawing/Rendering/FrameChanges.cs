@@ -12,18 +12,41 @@ public sealed class FrameChanges
     // More areas than this are merged, since each is a clip of its own and costs more than the pixels it spares.
     private const int MaxAreas = 6;
 
+    // What drawing one more area costs, as pixels: the picture is played again for it, and each of its draws is a draw
+    // of its own for the graphics card, under a scissor of its own.
+    private const long AreaCost = 32 * 32;
+
+    // Below this share of the whole, counting both frames' places, areas are kept apart wherever that spares pixels. A
+    // larger change, such as a pile of moving balls, has each area draw much of the picture again, in draws of its own,
+    // and there areas that overlap become one.
+    private const float SmallChange = 0.15f;
+
     // Blending reaches a little beyond a quad's edge, and a turned one is smoothed across a pixel.
     private const int Margin = 2;
 
     private const ulong Seed = 0x9E3779B97F4A7C15UL;
 
+    // A drawable that reaches more places than this is taken as one box round them all.
+    private const int MaxReaches = 4;
+
     private List<Item> m_Items = [];
     private List<Item> m_Last = [];
+
+    // The places that the items of a frame reach, each item's together, in the items' order.
+    private List<SKRect> m_Reaches = [];
+    private List<SKRect> m_LastReaches = [];
+
+    // The places that differ in a frame, each widened by the margin, before they become areas.
+    private readonly List<SKRectI> m_Differ = [];
 
     // For each drawable of the last frame, whether it differed from the frame before.
     private readonly List<bool> m_Changed = [];
     private ulong m_Hash = Seed;
     private SKRect m_Bounds = SKRect.Empty;
+    private int m_FirstReach;
+
+    // Whether the drawable reached too many places to keep apart, and stands for them with its box.
+    private bool m_IsBoxed;
     private bool m_IsInItem;
     private bool m_IsWhole = true;
 
@@ -40,7 +63,9 @@ public sealed class FrameChanges
     public void BeginFrame()
     {
         (m_Items, m_Last) = (m_Last, m_Items);
+        (m_Reaches, m_LastReaches) = (m_LastReaches, m_Reaches);
         m_Items.Clear();
+        m_Reaches.Clear();
         (m_Hash, m_Bounds, m_IsInItem, HidesGround) = (Seed, SKRect.Empty, false, false);
     }
 
@@ -60,14 +85,32 @@ public sealed class FrameChanges
             return;
         }
 
+        m_Differ.Clear();
+        Differ(whole);
+        long differ = 0;
+        foreach (SKRectI place in m_Differ)
+        {
+            differ += Area(place);
+        }
+
+        bool apart = differ <= SmallChange * Area(whole);
+        foreach (SKRectI place in m_Differ)
+        {
+            Add(areas, place, apart);
+        }
+    }
+
+    /// <summary>Notes the places that differ from the last frame.</summary>
+    private void Differ(SKRectI whole)
+    {
         if (m_Items.Count == m_Last.Count)
         {
             for (int i = 0; i < m_Items.Count; i++)
             {
                 if (m_Items[i].Hash != m_Last[i].Hash)
                 {
-                    Add(areas, m_Items[i].Bounds, whole);
-                    Add(areas, m_Last[i].Bounds, whole);
+                    Differ(m_Items[i], m_Reaches, whole);
+                    Differ(m_Last[i], m_LastReaches, whole);
                 }
             }
 
@@ -89,12 +132,12 @@ public sealed class FrameChanges
 
         for (int i = start; i < m_Items.Count - end; i++)
         {
-            Add(areas, m_Items[i].Bounds, whole);
+            Differ(m_Items[i], m_Reaches, whole);
         }
 
         for (int i = start; i < m_Last.Count - end; i++)
         {
-            Add(areas, m_Last[i].Bounds, whole);
+            Differ(m_Last[i], m_LastReaches, whole);
         }
     }
 
@@ -118,14 +161,21 @@ public sealed class FrameChanges
     {
         EndItem();
         other.EndItem();
-        m_Items.AddRange(other.m_Items);
+        foreach (Item item in other.m_Items)
+        {
+            m_Items.Add(item with { First = item.Count == 0 ? 0 : m_Reaches.Count });
+            for (int i = 0; i < item.Count; i++)
+            {
+                m_Reaches.Add(other.m_Reaches[item.First + i]);
+            }
+        }
     }
 
     /// <summary>Starts the record of one drawable, under clips that the state stands for.</summary>
     internal void BeginItem(ulong state)
     {
         EndItem();
-        (m_Hash, m_IsInItem) = (Seed, true);
+        (m_Hash, m_IsInItem, m_FirstReach, m_IsBoxed) = (Seed, true, m_Reaches.Count, false);
         Mix(state);
     }
 
@@ -133,7 +183,8 @@ public sealed class FrameChanges
     {
         if (m_IsInItem)
         {
-            m_Items.Add(new Item(m_Hash, m_Bounds));
+            int count = m_IsBoxed ? 0 : m_Reaches.Count - m_FirstReach;
+            m_Items.Add(new Item(m_Hash, m_Bounds, m_FirstReach, count));
             (m_Hash, m_Bounds, m_IsInItem) = (Seed, SKRect.Empty, false);
         }
     }
@@ -173,6 +224,24 @@ public sealed class FrameChanges
 
         Mix(device);
         m_Bounds = m_Bounds.IsEmpty ? device : SKRect.Union(m_Bounds, device);
+
+        // Apart, the places that a drawable reaches can leave out much of the box round them, as the arms of an L
+        // leave out its corner; past a few, the box alone stands for them.
+        int count = m_Reaches.Count - m_FirstReach;
+        if (m_IsBoxed || device.IsEmpty)
+        {
+            return;
+        }
+
+        if (count == MaxReaches)
+        {
+            m_Reaches.RemoveRange(m_FirstReach, count);
+            m_IsBoxed = true;
+        }
+        else
+        {
+            m_Reaches.Add(device);
+        }
     }
 
     /// <summary>Notes that the drawable may reach anywhere.</summary>
@@ -194,7 +263,21 @@ public sealed class FrameChanges
         }
     }
 
-    private static void Add(List<SKRectI> areas, SKRect bounds, SKRectI whole)
+    private void Differ(in Item item, List<SKRect> reaches, SKRectI whole)
+    {
+        if (item.Count == 0)
+        {
+            Differ(item.Bounds, whole);
+            return;
+        }
+
+        for (int i = 0; i < item.Count; i++)
+        {
+            Differ(reaches[item.First + i], whole);
+        }
+    }
+
+    private void Differ(SKRect bounds, SKRectI whole)
     {
         if (bounds.IsEmpty)
         {
@@ -214,14 +297,19 @@ public sealed class FrameChanges
                 (int)MathF.Ceiling(reach.Right) + Margin,
                 (int)MathF.Ceiling(reach.Bottom) + Margin),
             whole);
-        if (area.IsEmpty)
+        if (!area.IsEmpty)
         {
-            return;
+            m_Differ.Add(area);
         }
+    }
 
+    private static void Add(List<SKRectI> areas, SKRectI area, bool apart)
+    {
         areas.Add(area);
 
-        // Overlapping areas become one; beyond the most that is worth clipping to, the pair that wastes least.
+        // Overlapping areas become one, where they are kept apart only where the box round both costs no more than the
+        // two, whose overlap would be drawn twice; beyond the most that is worth clipping to, the pair that wastes least.
+        // Apart, two that overlap are each drawn whole, and the second draws over the first what it drew.
         for (bool merged = true; merged;)
         {
             merged = false;
@@ -229,7 +317,8 @@ public sealed class FrameChanges
             {
                 for (int j = i + 1; j < areas.Count && !merged; j++)
                 {
-                    if (areas[i].IntersectsWith(areas[j]))
+                    if (areas[i].IntersectsWith(areas[j])
+                        && (!apart || Area(SKRectI.Union(areas[i], areas[j])) <= Area(areas[i]) + Area(areas[j]) + AreaCost))
                     {
                         Merge(areas, i, j);
                         merged = true;
@@ -265,5 +354,6 @@ public sealed class FrameChanges
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
-    private readonly record struct Item(ulong Hash, SKRect Bounds);
+    /// <summary>A drawable's digest, the box round what it reached, and where its places lie among the frame's.</summary>
+    private readonly record struct Item(ulong Hash, SKRect Bounds, int First, int Count);
 }

@@ -205,10 +205,11 @@ internal sealed class Painter
     /// <summary>
     /// Draws areas of a texture. A picture that shares its texture with others gives the number of its own content,
     /// so that a change elsewhere on the texture is not taken for a change of this drawable; one that is transparent
-    /// round its edges gives the area of the texture that shows, so that only that counts as reached.
+    /// round its edges gives the area of the texture that shows, so that only that counts as reached, or the few parts
+    /// of it that hold all that shows.
     /// </summary>
     public void DrawPatches(
-        Texture texture, ReadOnlySpan<Patch> patches, Color color, long content = 0, Rect? visible = null, Rect? area = null)
+        Texture texture, ReadOnlySpan<Patch> patches, Color color, long content = 0, Rect? visible = null, Rect? area = null, Rect[]? parts = null)
     {
         Texture shown = Chooses(texture, patches, area);
         if (patches.IsEmpty || shown.Image is not { } image)
@@ -226,9 +227,16 @@ internal sealed class Painter
             foreach (Patch patch in patches)
             {
                 changes.Mix(patch.Source.ToSkia());
-                if ((visible is { } seen ? patch.TargetOf(seen) : patch.Target) is { } reached)
+                if (parts is not null)
                 {
-                    changes.Reach(Bounds(QuadBatch.Corners.Of(reached.ToSkia(), m_Matrix)));
+                    foreach (Rect part in parts)
+                    {
+                        Reach(changes, patch.TargetOf(part));
+                    }
+                }
+                else
+                {
+                    Reach(changes, visible is { } seen ? patch.TargetOf(seen) : patch.Target);
                 }
             }
         }
@@ -322,6 +330,14 @@ internal sealed class Painter
         {
             SKPoint Mapped(SKPoint local) => QuadBatch.Corners.Map(local.X, local.Y, m_Matrix);
             m_Batch.Add(new QuadBatch.Corners(Mapped(a), Mapped(b), Mapped(c), Mapped(c)), new QuadBatch.Corners(aSource, bSource, cSource, cSource), shade);
+        }
+    }
+
+    private void Reach(FrameChanges changes, Rect? reached)
+    {
+        if (reached is { } target)
+        {
+            changes.Reach(Bounds(QuadBatch.Corners.Of(target.ToSkia(), m_Matrix)));
         }
     }
 

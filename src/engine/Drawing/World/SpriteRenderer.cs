@@ -59,7 +59,7 @@ public sealed class SpriteRenderer : Renderer
 
         Build(Sprite);
         painter.Scale(new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f) / Screen.UnitsPerMetre);
-        painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible, area: Sprite.Rect);
+        painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible, area: Sprite.Rect, parts: Sprite.Parts);
     }
 
     private protected override IEnumerable<Vector3> LocalOutline()
