@@ -6,7 +6,8 @@ namespace Norvex.Engine;
 /// <summary>
 /// The stored form of a sprite: its density, border and pivot, then either the length of a PNG, that PNG, and for
 /// dense art a second one with a pixel to the unit; or, for a sprite on an atlas page, a negative length, the page's
-/// name, its area there, a byte of flags (opaque, and whether the visible part of the area follows) and that part.
+/// name, its area there, a byte of flags (opaque, opaque inside its border, and whether the visible part of the area
+/// follows) and that part.
 /// Bundles packed before the visible part was kept end at the flags, and show their whole area.
 /// </summary>
 public static class SpriteData
@@ -17,6 +18,7 @@ public static class SpriteData
     private const int PlaceSize = 4 * sizeof(float);
     private const byte Opaque = 1;
     private const byte HasVisible = 2;
+    private const byte InsideOpaque = 4;
 
     /// <summary>A sprite that is a picture of its own.</summary>
     public static byte[] Write(byte[] png, byte[] smallPng, float density, Insets border, Vector2 pivot) =>
@@ -24,16 +26,16 @@ public static class SpriteData
 
     /// <summary>
     /// A sprite that is an area of a page, in the page's pixels from the bottom left, with the part of that area that
-    /// is not wholly transparent, where it is known.
+    /// is not wholly transparent, where it is known; and whether the part inside its border is opaque.
     /// </summary>
     public static byte[] WriteOnPage(
-        string page, Rect area, bool isOpaque, float density, Insets border, Vector2 pivot, Rect? visible = null)
+        string page, Rect area, bool isOpaque, float density, Insets border, Vector2 pivot, Rect? visible = null, bool isInsideOpaque = false)
     {
         byte[] name = Encoding.UTF8.GetBytes(page);
         ReadOnlySpan<float> place = [area.X, area.Y, area.Width, area.Height];
         Rect shown = visible ?? default;
         ReadOnlySpan<float> seen = visible is null ? [] : [shown.X, shown.Y, shown.Width, shown.Height];
-        byte flags = (byte)((isOpaque ? Opaque : 0) | (visible is null ? 0 : HasVisible));
+        byte flags = (byte)((isOpaque ? Opaque : 0) | (visible is null ? 0 : HasVisible) | (isInsideOpaque ? InsideOpaque : 0));
         return
         [
             .. Header(density, border, pivot), .. BitConverter.GetBytes(OnPage), .. BitConverter.GetBytes(name.Length),
@@ -99,7 +101,7 @@ public static class SpriteData
             {
                 try
                 {
-                    var (page, area, _, _) = Place(entry.Data.Span[HeaderSize..]);
+                    var (page, area, _, _, _) = Place(entry.Data.Span[HeaderSize..]);
 
                     // A page that another bundle holds is looked for when the sprite is decoded.
                     if (pages.TryGetValue(page, out var size) && !Fits(area, size.Width, size.Height))
@@ -117,7 +119,7 @@ public static class SpriteData
 
     private static Sprite ReadOnPage(ReadOnlySpan<byte> rest, ReadOnlySpan<float> header, Func<string, object?> findPage)
     {
-        var (page, area, isOpaque, visible) = Place(rest);
+        var (page, area, isOpaque, visible, isInsideOpaque) = Place(rest);
         if (findPage(page) is not Sprite { Texture: { } texture })
         {
             throw new InvalidDataException($"Its atlas page {page} is missing.");
@@ -131,15 +133,16 @@ public static class SpriteData
         return new Sprite(texture, area, Border(header), density: header[0], pivot: new Vector2(header[5], header[6]), visible)
         {
             IsOpaque = isOpaque,
+            IsInsideOpaque = isInsideOpaque,
         };
     }
 
-    private static (string Page, Rect Area, bool IsOpaque, Rect? Visible) Place(ReadOnlySpan<byte> rest)
+    private static (string Page, Rect Area, bool IsOpaque, Rect? Visible, bool IsInsideOpaque) Place(ReadOnlySpan<byte> rest)
     {
         int length = rest.Length < sizeof(int) ? -1 : BitConverter.ToInt32(rest);
         int flagsAt = sizeof(int) + length + PlaceSize;
         byte flags = length <= 0 || rest.Length <= flagsAt ? byte.MaxValue : rest[flagsAt];
-        if ((flags & ~(Opaque | HasVisible)) != 0 || rest.Length != flagsAt + 1 + ((flags & HasVisible) == 0 ? 0 : PlaceSize))
+        if ((flags & ~(Opaque | HasVisible | InsideOpaque)) != 0 || rest.Length != flagsAt + 1 + ((flags & HasVisible) == 0 ? 0 : PlaceSize))
         {
             throw new InvalidDataException("Its place on an atlas page is damaged.");
         }
@@ -157,7 +160,7 @@ public static class SpriteData
                 : throw new InvalidDataException("Its visible part lies outside its area.");
         }
 
-        return (page, area, (flags & Opaque) != 0, visible);
+        return (page, area, (flags & Opaque) != 0, visible, (flags & InsideOpaque) != 0);
     }
 
     private static Rect ReadRect(ReadOnlySpan<byte> bytes)
