@@ -31,7 +31,8 @@ public sealed class FrameChanges
     // For each drawable of the last frame, whether it differed from the frame before.
     private readonly List<bool> m_Changed = [];
     private readonly List<SKRectI> m_Hiders = [];
-    private readonly List<bool> m_Hidden = [];
+    private readonly List<bool> m_HiddenNow = [];
+    private readonly List<bool> m_HiddenLast = [];
     private readonly List<bool> m_SameNow = [];
     private readonly List<bool> m_SameLast = [];
     private ulong m_Hash = Seed;
@@ -74,8 +75,38 @@ public sealed class FrameChanges
         }
 
         Match();
-        AddUnlike(areas, m_Items, m_SameNow, whole);
-        AddUnlike(areas, m_Last, m_SameLast, whole);
+        FindHidden(m_Items, m_SameNow, m_HiddenNow, whole);
+        FindHidden(m_Last, m_SameLast, m_HiddenLast, whole);
+
+        // In the order of the two frames side by side, so that a drawable that moved has its two places merged first.
+        int now = 0, last = 0;
+        while (now < m_Items.Count || last < m_Last.Count)
+        {
+            bool nowSame = now < m_Items.Count && m_SameNow[now];
+            bool lastSame = last < m_Last.Count && m_SameLast[last];
+            if (nowSame && lastSame)
+            {
+                (now, last) = (now + 1, last + 1);
+                continue;
+            }
+
+            int walked = now + last;
+            if (now < m_Items.Count && !nowSame)
+            {
+                AddUnless(areas, m_Items[now].Bounds, m_HiddenNow[now++], whole);
+            }
+
+            if (last < m_Last.Count && !lastSame)
+            {
+                AddUnless(areas, m_Last[last].Bounds, m_HiddenLast[last++], whole);
+            }
+
+            if (now + last == walked)
+            {
+                // A pair is never left without its other half; should one be, it is passed over.
+                (now, last) = (now + (nowSame ? 1 : 0), last + (lastSame ? 1 : 0));
+            }
+        }
     }
 
     /// <summary>The number of drawables noted so far in this frame.</summary>
@@ -252,13 +283,13 @@ public sealed class FrameChanges
     }
 
     /// <summary>
-    /// Adds the areas of one frame's drawables that have no like in the other frame, but for those that lie wholly under
-    /// a later one that hides them and has its like: there that one shows in both frames, whatever changed under it.
+    /// Marks those of one frame's drawables that have no like in the other frame, but lie wholly under a later one that
+    /// hides them and has its like: there that one shows in both frames, whatever changed under it.
     /// </summary>
-    private void AddUnlike(List<SKRectI> areas, List<Item> items, List<bool> same, SKRectI whole)
+    private void FindHidden(List<Item> items, List<bool> same, List<bool> hidden, SKRectI whole)
     {
         m_Hiders.Clear();
-        Fill(m_Hidden, items.Count);
+        Fill(hidden, items.Count);
         for (int i = items.Count - 1; i >= 0; i--)
         {
             if (same[i])
@@ -267,16 +298,16 @@ public sealed class FrameChanges
             }
             else
             {
-                m_Hidden[i] = IsHidden(items[i].Bounds, whole);
+                hidden[i] = IsHidden(items[i].Bounds, whole);
             }
         }
+    }
 
-        for (int i = 0; i < items.Count; i++)
+    private static void AddUnless(List<SKRectI> areas, SKRect bounds, bool hidden, SKRectI whole)
+    {
+        if (!hidden)
         {
-            if (!same[i] && !m_Hidden[i])
-            {
-                Add(areas, items[i].Bounds, whole);
-            }
+            Add(areas, bounds, whole);
         }
     }
 
