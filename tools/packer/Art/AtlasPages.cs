@@ -184,7 +184,7 @@ internal static class AtlasPages
         public string Hash { get; }
         public bool IsOpaque { get; }
 
-        /// <summary>Whether the part inside the border, with a pixel round it that smoothing reads, hides what lies under it.</summary>
+        /// <summary>Whether the part inside the border, with the pixels round it that drawing reads, hides what lies under it.</summary>
         public bool IsInsideOpaque { get; }
 
         /// <summary>Dense pixels to small ones; zero when the two do not line up and the sprite stays alone.</summary>
@@ -192,11 +192,12 @@ internal static class AtlasPages
 
         public static Stored Read(PackedAsset asset) => new(asset, asset.Data);
 
+        // Smoothing reads a pixel round the part inside, and the small copy, at half the size, two.
         private static SKRectI Inside(Insets border, float density, int width, int height) => new(
-            Math.Max(0, (int)MathF.Ceiling(border.Left * density) - 1),
-            Math.Max(0, (int)MathF.Ceiling(border.Top * density) - 1),
-            Math.Min(width, width - (int)MathF.Ceiling(border.Right * density) + 1),
-            Math.Min(height, height - (int)MathF.Ceiling(border.Bottom * density) + 1));
+            Math.Max(0, (int)MathF.Ceiling(border.Left * density) - 2),
+            Math.Max(0, (int)MathF.Ceiling(border.Top * density) - 2),
+            Math.Min(width, width - (int)MathF.Ceiling(border.Right * density) + 2),
+            Math.Min(height, height - (int)MathF.Ceiling(border.Bottom * density) + 2));
 
         private static bool IsOpaqueWithin(SKPixmap pixels, SKRectI inside)
         {
