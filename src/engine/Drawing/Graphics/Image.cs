@@ -188,7 +188,8 @@ public class Image : Graphic
             return new Rect(whole.X + border.Left, whole.Y + border.Bottom, whole.Width - border.Horizontal, whole.Height - border.Vertical);
         }
 
-        return Sprite.IsOpaque && !KeepAspect && Mode != ImageMode.Tiled ? whole : null;
+        // Rays are drawn only where they lie.
+        return Sprite.IsOpaque && !KeepAspect && Mode != ImageMode.Tiled && Rays == 0 ? whole : null;
     }
 
     private static Rect Fit(Vector2 shape, Rect box)
