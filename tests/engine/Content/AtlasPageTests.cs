@@ -10,16 +10,17 @@ public class AtlasPageTests
         using var bitmap = new SKBitmap(16, 8);
         bitmap.Erase(SKColors.Red);
         byte[] png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-        byte[] OnPage(string page, Rect area, Rect? visible = null, Rect[]? parts = null) =>
-            SpriteData.WriteOnPage(page, area, visible is null, 2f, new Insets(1, 1, 1, 1), new Vector2(0.5f), visible, parts);
+        byte[] OnPage(string page, Rect area, Rect? visible = null, Rect[]? parts = null, bool isInsideOpaque = false) =>
+            SpriteData.WriteOnPage(page, area, visible is null, 2f, new Insets(1, 1, 1, 1), new Vector2(0.5f), visible, parts, isInsideOpaque);
         byte[] flagged = OnPage("page", new Rect(0, 0, 8, 8));
-        flagged[^1] = 8;
+        flagged[^1] = 16;
         Rect[] parts = [new Rect(8, 0, 8, 2), new Rect(8, 2, 2, 6)];
         AssetBundle bundle = AssetBundle.FromBytes(BundleFile.Write(
         [
             new("page", AssetKind.Sprite, SpriteData.Write(png, [], 1f, default, new Vector2(0.5f))),
             new("left", AssetKind.Sprite, OnPage("page", new Rect(0, 0, 8, 8))),
             new("dot", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), new Rect(10, 3, 2, 2))),
+            new("card", AssetKind.Sprite, OnPage("page", new Rect(8, 0, 8, 8), new Rect(8, 0, 8, 8), isInsideOpaque: true)),
             new("stray", AssetKind.Sprite, OnPage("nowhere", new Rect(0, 0, 8, 8))),
             new("outside", AssetKind.Sprite, OnPage("page", new Rect(10, 0, 8, 8))),
             new("cut", AssetKind.Sprite, OnPage("page", new Rect(0, 0, 8, 8))[..^3]),
@@ -36,9 +37,11 @@ public class AtlasPageTests
         Assert.Equal((new Rect(0, 0, 8, 8), new Rect(0, 0, 8, 8), new Vector2(4, 4), true), (left.Rect, left.Visible, left.Size, left.IsOpaque));
         Assert.Equal((8, Color.Red), (left.AsTexture.Width, left.AsTexture.GetPixel(3, 3)));
         var dot = (Sprite)bundle.LoadAsset("dot")!;
-        Assert.Equal((new Rect(8, 0, 8, 8), new Rect(10, 3, 2, 2), false), (dot.Rect, dot.Visible, dot.IsOpaque));
+        Assert.Equal((new Rect(8, 0, 8, 8), new Rect(10, 3, 2, 2), false, false), (dot.Rect, dot.Visible, dot.IsOpaque, dot.IsInsideOpaque));
         Assert.Equal(parts, ((Sprite)bundle.LoadAsset("parted")!).Parts);
         Assert.Null(left.Parts);
+        var card = (Sprite)bundle.LoadAsset("card")!;
+        Assert.Equal((false, true), (card.IsOpaque, card.IsInsideOpaque));
 
         Assert.All(
             ["stray", "outside", "cut", "flagged", "cut short", "spilling", "parts cut short", "part spilling"],

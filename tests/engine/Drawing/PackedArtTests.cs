@@ -102,6 +102,29 @@ public class PackedArtTests
         });
     }
 
+    [Fact]
+    public void APagedCardIsMarkedOpaqueInsideItsBorderOnlyWhereItIs()
+    {
+        using var package = new TestPackage(("art/kit/sheet.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <svg id="card" width="40" height="40" data-border="12"><rect width="40" height="40" rx="10" fill="#FF0000"/></svg>
+              <svg id="ring" width="40" height="40" data-border="12"><rect x="3" y="3" width="34" height="34" rx="10" fill="none" stroke="#FF0000" stroke-width="6"/></svg>
+              <svg id="dent" width="40" height="40" data-border="12"><path d="M0 0H40V40H0Z M11 11V12H12V11Z" fill-rule="evenodd" fill="#FF0000"/></svg>
+            </svg>
+            """));
+        string path = package.Path;
+        Easel.Use(easel =>
+        {
+            TestPackage.Install(path);
+            var set = (SpritesData)ResLoader.Allocate().LoadSync("kitSpritesData")!;
+
+            // A pixel just outside the middle is read when the middle is smoothed, so it must be opaque too.
+            Assert.Equal(
+                (true, false, false),
+                (set.Find("card")!.IsInsideOpaque, set.Find("ring")!.IsInsideOpaque, set.Find("dent")!.IsInsideOpaque));
+        });
+    }
+
     private static void WithArt(string svg, Action<Easel, Sprite> body)
     {
         using var package = new TestPackage(("art/kit/picture.svg", svg));

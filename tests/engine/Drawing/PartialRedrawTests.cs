@@ -121,6 +121,52 @@ public class PartialRedrawTests
         Assert.Equal(4, screen.Partial);
     });
 
+    [Fact]
+    public void WhatChangesUnderTheMiddleOfAnOpaqueCardIsNotDrawnAgain() => Easel.Use(easel =>
+    {
+        // Clear in its corners and opaque inside its border, as the packer marks a card.
+        var texture = new Texture(100, 100) { Smooth = false };
+        texture.SetPixels([.. Enumerable.Range(0, 10000).Select(i => i % 100 is < 20 or >= 80 && i / 100 is < 20 or >= 80 ? Color.Clear : Color.Blue)]);
+        Image ball = easel.Box(Color.Red, side: 40);
+        Image other = easel.Box(Color.Green, side: 40);
+        Image card = easel.Box(Color.White, side: 400);
+        card.Sprite = new Sprite(texture, border: new Insets(40, 40, 40, 40)) { IsInsideOpaque = true };
+        using var screen = new KeptScreen(easel.Run);
+        screen.Frames(1, "the first frame");
+        screen.Frames(8, "a picture moving under the card's middle", frame => ball.Transform.AnchoredPosition = new Vector2(10 * frame, 0));
+        screen.Frames(2, "a picture going and coming under it", frame => other.SceneObject.SetActive(frame == 1));
+        Assert.Equal(10, screen.Skipped);
+
+        // Under the card's rounded corners, and out from under it, what lies below shows.
+        screen.Frames(6, "a picture coming out from under the card", frame => ball.Transform.AnchoredPosition = new Vector2(120 + (20 * frame), 160));
+        card.Color = new Color(1f, 1f, 1f, 0.5f);
+        screen.Frames(4, "a picture moving under the card, seen through it", frame => ball.Transform.AnchoredPosition = new Vector2(10 * frame, 0));
+        Assert.Equal(10, screen.Skipped);
+        Assert.Equal(10, screen.Partial);
+    });
+
+    [Fact]
+    public void APictureThatComesOrGoesChangesOnlyItsOwnArea() => Easel.Use(easel =>
+    {
+        // Drawn in this order, the middle one between the two that change, and standing still.
+        Image first = easel.Box(Color.Red, side: 40);
+        Image still = easel.Box(Color.Green, side: 200);
+        Image last = easel.Box(Color.Blue, side: 40);
+        first.Transform.AnchoredPosition = new Vector2(-200, -400);
+        last.Transform.AnchoredPosition = new Vector2(200, 400);
+        using var screen = new KeptScreen(easel.Run);
+        screen.Frames(1, "the first frame");
+        screen.Frames(6, "a picture going and coming while another moves", frame =>
+        {
+            first.SceneObject.SetActive(frame % 2 == 1);
+            last.Transform.AnchoredPosition = new Vector2(200 - (10 * frame), 400);
+        });
+        Assert.Equal(6, screen.Partial);
+
+        // The two corners and no more: the still one in the middle is drawn again by neither.
+        Assert.InRange(screen.LargestArea, 2 * 14 * 14, 2 * 18 * 18);
+    });
+
     /// <summary>Does what the window does, and holds each frame against the same frame drawn whole.</summary>
     private sealed class KeptScreen(TestRun run) : IDisposable
     {

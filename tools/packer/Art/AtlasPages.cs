@@ -89,7 +89,7 @@ internal static class AtlasPages
                     sprite.Dense.Height);
                 sprite.Asset.Replace(SpriteData.WriteOnPage(
                     name, area, sprite.IsOpaque, sprite.Density, sprite.Border, sprite.Pivot, sprite.VisibleIn(area, ratio),
-                    sprite.PartsIn(area, ratio)));
+                    sprite.PartsIn(area, ratio), sprite.IsInsideOpaque));
 
                 // Whatever takes the sprite along, into another bundle or the built-in resources, takes its page too.
                 sprite.Asset.Uses.Add(asset);
@@ -169,6 +169,7 @@ internal static class AtlasPages
             Hash = Convert.ToHexStringLower(SHA256.HashData(data));
             using SKPixmap pixels = Dense.PeekPixels();
             IsOpaque = pixels.ComputeIsOpaque();
+            IsInsideOpaque = !IsOpaque && Border != default && IsOpaqueWithin(pixels, Inside(Border, Density, Dense.Width, Dense.Height));
 
             // Only where the dense picture is a whole multiple of the small one does a page pair line up exactly.
             int ratio = Dense.Width / Small.Width;
@@ -184,10 +185,41 @@ internal static class AtlasPages
         public string Hash { get; }
         public bool IsOpaque { get; }
 
+        /// <summary>Whether the part inside the border, with the pixels round it that drawing reads, hides what lies under it.</summary>
+        public bool IsInsideOpaque { get; }
+
         /// <summary>Dense pixels to small ones; zero when the two do not line up and the sprite stays alone.</summary>
         public int Ratio { get; }
 
         public static Stored Read(PackedAsset asset) => new(asset, asset.Data);
+
+        // Smoothing reads a pixel round the part inside, and the small copy, at half the size, two.
+        private static SKRectI Inside(Insets border, float density, int width, int height) => new(
+            Math.Max(0, (int)MathF.Ceiling(border.Left * density) - 2),
+            Math.Max(0, (int)MathF.Ceiling(border.Top * density) - 2),
+            Math.Min(width, width - (int)MathF.Ceiling(border.Right * density) + 2),
+            Math.Min(height, height - (int)MathF.Ceiling(border.Bottom * density) + 2));
+
+        private static bool IsOpaqueWithin(SKPixmap pixels, SKRectI inside)
+        {
+            if (inside.Width <= 0 || inside.Height <= 0)
+            {
+                return false;
+            }
+
+            for (int y = inside.Top; y < inside.Bottom; y++)
+            {
+                for (int x = inside.Left; x < inside.Right; x++)
+                {
+                    if (pixels.GetPixelColor(x, y).Alpha != byte.MaxValue)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
 
         /// <summary>
         /// The part of the sprite's area on its page outside which it is wholly transparent, or null when that is all of

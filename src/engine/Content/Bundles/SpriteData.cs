@@ -7,7 +7,7 @@ namespace Norvex.Engine;
 /// The stored form of a sprite: its density, border and pivot, then either the length of a PNG, that PNG, and for
 /// dense art a second one with a pixel to the unit; or, for a sprite on an atlas page, a negative length, the page's
 /// name, its area there, a byte of flags (opaque, whether the visible part of the area follows, whether parts of it
-/// do) and that part, then a byte with the number of parts and the parts. Bundles packed before the visible part was
+/// do, opaque inside its border) and that part, then a byte with the number of parts and the parts. Bundles packed before the visible part was
 /// kept end at the flags, and show their whole area.
 /// </summary>
 public static class SpriteData
@@ -19,6 +19,7 @@ public static class SpriteData
     private const byte Opaque = 1;
     private const byte HasVisible = 2;
     private const byte HasParts = 4;
+    private const byte InsideOpaque = 8;
     private const int MostParts = 8;
 
     /// <summary>A sprite that is a picture of its own.</summary>
@@ -27,17 +28,20 @@ public static class SpriteData
 
     /// <summary>
     /// A sprite that is an area of a page, in the page's pixels from the bottom left, with the part of that area that
-    /// is not wholly transparent, where it is known, and a few parts of it that hold all that shows, where they are.
+    /// is not wholly transparent, where it is known, a few parts of it that hold all that shows, where they are, and
+    /// whether the part inside its border is opaque.
     /// </summary>
     public static byte[] WriteOnPage(
-        string page, Rect area, bool isOpaque, float density, Insets border, Vector2 pivot, Rect? visible = null, Rect[]? parts = null)
+        string page, Rect area, bool isOpaque, float density, Insets border, Vector2 pivot, Rect? visible = null, Rect[]? parts = null,
+        bool isInsideOpaque = false)
     {
         byte[] name = Encoding.UTF8.GetBytes(page);
         ReadOnlySpan<float> place = [area.X, area.Y, area.Width, area.Height];
         Rect shown = visible ?? default;
         ReadOnlySpan<float> seen = visible is null ? [] : [shown.X, shown.Y, shown.Width, shown.Height];
         parts = parts is { Length: > 0 and <= MostParts } ? parts : null;
-        byte flags = (byte)((isOpaque ? Opaque : 0) | (visible is null ? 0 : HasVisible) | (parts is null ? 0 : HasParts));
+        byte flags = (byte)((isOpaque ? Opaque : 0) | (visible is null ? 0 : HasVisible) | (parts is null ? 0 : HasParts)
+            | (isInsideOpaque ? InsideOpaque : 0));
         float[] pieces = [.. (parts ?? []).SelectMany(part => new[] { part.X, part.Y, part.Width, part.Height })];
         ReadOnlySpan<byte> count = parts is null ? [] : [(byte)parts.Length];
         return
@@ -106,7 +110,7 @@ public static class SpriteData
             {
                 try
                 {
-                    var (page, area, _, _, _) = Place(entry.Data.Span[HeaderSize..]);
+                    var (page, area, _, _, _, _) = Place(entry.Data.Span[HeaderSize..]);
 
                     // A page that another bundle holds is looked for when the sprite is decoded.
                     if (pages.TryGetValue(page, out var size) && !Fits(area, size.Width, size.Height))
@@ -124,7 +128,7 @@ public static class SpriteData
 
     private static Sprite ReadOnPage(ReadOnlySpan<byte> rest, ReadOnlySpan<float> header, Func<string, object?> findPage)
     {
-        var (page, area, isOpaque, visible, parts) = Place(rest);
+        var (page, area, isOpaque, visible, parts, isInsideOpaque) = Place(rest);
         if (findPage(page) is not Sprite { Texture: { } texture })
         {
             throw new InvalidDataException($"Its atlas page {page} is missing.");
@@ -139,10 +143,11 @@ public static class SpriteData
         {
             IsOpaque = isOpaque,
             Parts = parts,
+            IsInsideOpaque = isInsideOpaque,
         };
     }
 
-    private static (string Page, Rect Area, bool IsOpaque, Rect? Visible, Rect[]? Parts) Place(ReadOnlySpan<byte> rest)
+    private static (string Page, Rect Area, bool IsOpaque, Rect? Visible, Rect[]? Parts, bool IsInsideOpaque) Place(ReadOnlySpan<byte> rest)
     {
         int length = rest.Length < sizeof(int) ? -1 : BitConverter.ToInt32(rest);
         int flagsAt = sizeof(int) + length + PlaceSize;
@@ -150,7 +155,7 @@ public static class SpriteData
         int countAt = flagsAt + 1 + ((flags & HasVisible) == 0 ? 0 : PlaceSize);
         int count = (flags & HasParts) == 0 ? 0 : rest.Length > countAt ? rest[countAt] : -1;
         int end = countAt + ((flags & HasParts) == 0 ? 0 : 1 + (count * PlaceSize));
-        if ((flags & ~(Opaque | HasVisible | HasParts)) != 0 || rest.Length != end || ((flags & HasParts) != 0 && count is < 1 or > MostParts))
+        if ((flags & ~(Opaque | HasVisible | HasParts | InsideOpaque)) != 0 || rest.Length != end || ((flags & HasParts) != 0 && count is < 1 or > MostParts))
         {
             throw new InvalidDataException("Its place on an atlas page is damaged.");
         }
@@ -176,7 +181,7 @@ public static class SpriteData
                 : throw new InvalidDataException("A part of it that shows lies outside its area.");
         }
 
-        return (page, area, (flags & Opaque) != 0, visible, parts);
+        return (page, area, (flags & Opaque) != 0, visible, parts, (flags & InsideOpaque) != 0);
     }
 
     private static bool Holds(Rect area, Rect part) =>

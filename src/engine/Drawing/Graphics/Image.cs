@@ -156,6 +156,40 @@ public class Image : Graphic
         {
             painter.DrawPatches(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Color, visible: Sprite.PartlyVisible, area: Sprite.Rect, parts: Sprite.Parts);
         }
+
+        if (OpaquePart() is { } opaque)
+        {
+            painter.Hides(opaque);
+        }
+    }
+
+    /// <summary>The part of the node that it fills with opaque pixels, as the middle of a card; null when none is known.</summary>
+    private Rect? OpaquePart()
+    {
+        Rect whole = Transform.Rect;
+        if (Fill != FillMode.None || Color.A < 1f || Material is not null)
+        {
+            return null;
+        }
+
+        if (Sprite is null)
+        {
+            return whole;
+        }
+
+        if (IsSliced)
+        {
+            if (!Sprite.IsInsideOpaque)
+            {
+                return null;
+            }
+
+            Insets border = Patch.FitBorder(Sprite.Border, whole.Size, BorderScale);
+            return new Rect(whole.X + border.Left, whole.Y + border.Bottom, whole.Width - border.Horizontal, whole.Height - border.Vertical);
+        }
+
+        // Rays are drawn only where they lie.
+        return Sprite.IsOpaque && !KeepAspect && Mode != ImageMode.Tiled && Rays == 0 ? whole : null;
     }
 
     private static Rect Fit(Vector2 shape, Rect box)

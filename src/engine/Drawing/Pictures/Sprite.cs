@@ -46,6 +46,13 @@ public sealed class Sprite(
         init;
     }
 
+    /// <summary>Whether nothing shows through the part inside its border, as in the middle of a card with round corners.</summary>
+    internal bool IsInsideOpaque
+    {
+        get => field || IsOpaque;
+        init;
+    }
+
     /// <summary>The sprite as a picture of its own; one that is an area of a page is copied out of it once.</summary>
     public Texture AsTexture => IsWhole ? Texture : field ??= Texture.Crop(Rect);
 

@@ -29,6 +29,14 @@ public sealed class FrameChanges
     // A drawable that reaches more places than this is taken as one box round them all.
     private const int MaxReaches = 4;
 
+    // Of the drawables that stand unchanged over others, this many of the largest that hide what lies under them are
+    // looked at; a pop-up has a card or two.
+    private const int MaxHiders = 4;
+
+    // How far on either side a drawable is looked for, when the two frames part: a merge takes two balls away and
+    // brings one and its sparkles.
+    private const int LookAhead = 16;
+
     private List<Item> m_Items = [];
     private List<Item> m_Last = [];
 
@@ -41,8 +49,14 @@ public sealed class FrameChanges
 
     // For each drawable of the last frame, whether it differed from the frame before.
     private readonly List<bool> m_Changed = [];
+    private readonly List<SKRectI> m_Hiders = [];
+    private readonly List<bool> m_HiddenNow = [];
+    private readonly List<bool> m_HiddenLast = [];
+    private readonly List<bool> m_SameNow = [];
+    private readonly List<bool> m_SameLast = [];
     private ulong m_Hash = Seed;
     private SKRect m_Bounds = SKRect.Empty;
+    private SKRectI m_Hides = SKRectI.Empty;
     private int m_FirstReach;
 
     // Whether the drawable reached too many places to keep apart, and stands for them with its box.
@@ -103,41 +117,38 @@ public sealed class FrameChanges
     /// <summary>Notes the places that differ from the last frame.</summary>
     private void Differ(SKRectI whole)
     {
-        if (m_Items.Count == m_Last.Count)
+        Match();
+        FindHidden(m_Items, m_SameNow, m_HiddenNow, whole);
+        FindHidden(m_Last, m_SameLast, m_HiddenLast, whole);
+
+        // In the order of the two frames side by side, so that a drawable that moved has its two places merged first.
+        int now = 0, last = 0;
+        while (now < m_Items.Count || last < m_Last.Count)
         {
-            for (int i = 0; i < m_Items.Count; i++)
+            bool nowSame = now < m_Items.Count && m_SameNow[now];
+            bool lastSame = last < m_Last.Count && m_SameLast[last];
+            if (nowSame && lastSame)
             {
-                if (m_Items[i].Hash != m_Last[i].Hash)
-                {
-                    Differ(m_Items[i], m_Reaches, whole);
-                    Differ(m_Last[i], m_LastReaches, whole);
-                }
+                (now, last) = (now + 1, last + 1);
+                continue;
             }
 
-            return;
-        }
+            int walked = now + last;
+            if (now < m_Items.Count && !nowSame)
+            {
+                DifferUnless(m_Items[now], m_Reaches, m_HiddenNow[now++], whole);
+            }
 
-        // Something came or went: what lies between the runs that are alike at either end has changed.
-        int start = 0;
-        while (start < m_Items.Count && start < m_Last.Count && m_Items[start].Hash == m_Last[start].Hash)
-        {
-            start++;
-        }
+            if (last < m_Last.Count && !lastSame)
+            {
+                DifferUnless(m_Last[last], m_LastReaches, m_HiddenLast[last++], whole);
+            }
 
-        int end = 0;
-        while (end < m_Items.Count - start && end < m_Last.Count - start && m_Items[^(end + 1)].Hash == m_Last[^(end + 1)].Hash)
-        {
-            end++;
-        }
-
-        for (int i = start; i < m_Items.Count - end; i++)
-        {
-            Differ(m_Items[i], m_Reaches, whole);
-        }
-
-        for (int i = start; i < m_Last.Count - end; i++)
-        {
-            Differ(m_Last[i], m_LastReaches, whole);
+            if (now + last == walked)
+            {
+                // A pair is never left without its other half; should one be, it is passed over.
+                (now, last) = (now + (nowSame ? 1 : 0), last + (lastSame ? 1 : 0));
+            }
         }
     }
 
@@ -184,10 +195,28 @@ public sealed class FrameChanges
         if (m_IsInItem)
         {
             int count = m_IsBoxed ? 0 : m_Reaches.Count - m_FirstReach;
-            m_Items.Add(new Item(m_Hash, m_Bounds, m_FirstReach, count));
-            (m_Hash, m_Bounds, m_IsInItem) = (Seed, SKRect.Empty, false);
+            m_Items.Add(new Item(m_Hash, m_Bounds, m_FirstReach, count, m_Hides));
+            (m_Hash, m_Bounds, m_Hides, m_IsInItem) = (Seed, SKRect.Empty, SKRectI.Empty, false);
         }
     }
+    /// <summary>
+    /// Notes device pixels that the drawable covers with opaque ones, so that what came before it there and changed is
+    /// not seen to, as long as the drawable itself stays as it was. Only the whole pixels inside count, less one that a
+    /// smoothed edge may leave partly clear.
+    /// </summary>
+    internal void Hide(SKRect device)
+    {
+        var inside = new SKRectI(
+            (int)MathF.Ceiling(device.Left) + 1,
+            (int)MathF.Ceiling(device.Top) + 1,
+            (int)MathF.Floor(device.Right) - 1,
+            (int)MathF.Floor(device.Bottom) - 1);
+        if (m_IsInItem && inside.Width > 0 && inside.Height > 0 && Area(inside) > Area(m_Hides))
+        {
+            m_Hides = inside;
+        }
+    }
+
 
     /// <summary>Folds a value into a digest.</summary>
     internal static ulong Mix(ulong hash, ulong value) => (BitOperations.RotateLeft(hash ^ (value * 0xC2B2AE3D27D4EB4FUL), 31) * Seed) + 1;
@@ -277,17 +306,156 @@ public sealed class FrameChanges
         }
     }
 
-    private void Differ(SKRect bounds, SKRectI whole)
+    /// <summary>
+    /// Pairs the drawables of this frame with those of the last that drew alike, keeping their order, so that one that
+    /// came or went counts as a change of its own area alone. A pixel that only paired drawables reach shows the same
+    /// in both frames, since they reach it in the same order.
+    /// </summary>
+    private void Match()
+    {
+        Fill(m_SameNow, m_Items.Count);
+        Fill(m_SameLast, m_Last.Count);
+        int now = 0, last = 0;
+        while (now < m_Items.Count && last < m_Last.Count)
+        {
+            if (m_Items[now].Hash == m_Last[last].Hash)
+            {
+                (m_SameNow[now++], m_SameLast[last++]) = (true, true);
+                continue;
+            }
+
+            // A little ahead on either side, the other's drawable is found again where some came or went.
+            int inLast = Find(m_Last, last + 1, m_Items[now].Hash);
+            int inNow = Find(m_Items, now + 1, m_Last[last].Hash);
+            if (inLast >= 0 && (inNow < 0 || inLast - last <= inNow - now))
+            {
+                last = inLast;
+            }
+            else if (inNow >= 0)
+            {
+                now = inNow;
+            }
+            else
+            {
+                // Both changed where they stand.
+                (now, last) = (now + 1, last + 1);
+            }
+        }
+    }
+
+    private static int Find(List<Item> items, int from, ulong hash)
+    {
+        for (int i = from; i < items.Count && i < from + LookAhead; i++)
+        {
+            if (items[i].Hash == hash)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static void Fill(List<bool> flags, int count)
+    {
+        flags.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            flags.Add(false);
+        }
+    }
+
+    /// <summary>
+    /// Marks those of one frame's drawables that have no like in the other frame, but lie wholly under a later one that
+    /// hides them and has its like: there that one shows in both frames, whatever changed under it.
+    /// </summary>
+    private void FindHidden(List<Item> items, List<bool> same, List<bool> hidden, SKRectI whole)
+    {
+        m_Hiders.Clear();
+        Fill(hidden, items.Count);
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            if (same[i])
+            {
+                AddHider(items[i].Hides);
+            }
+            else
+            {
+                hidden[i] = IsHidden(items[i].Bounds, whole);
+            }
+        }
+    }
+
+    private void DifferUnless(in Item item, List<SKRect> reaches, bool hidden, SKRectI whole)
+    {
+        if (!hidden)
+        {
+            Differ(item, reaches, whole);
+        }
+    }
+
+    private void AddHider(SKRectI hides)
+    {
+        if (hides.IsEmpty)
+        {
+            return;
+        }
+
+        if (m_Hiders.Count < MaxHiders)
+        {
+            m_Hiders.Add(hides);
+            return;
+        }
+
+        int least = 0;
+        for (int i = 1; i < m_Hiders.Count; i++)
+        {
+            least = Area(m_Hiders[i]) < Area(m_Hiders[least]) ? i : least;
+        }
+
+        if (Area(hides) > Area(m_Hiders[least]))
+        {
+            m_Hiders[least] = hides;
+        }
+    }
+
+    /// <summary>Whether the area that a drawable's bounds stand for lies wholly inside one of the hiders.</summary>
+    private bool IsHidden(SKRect bounds, SKRectI whole)
+    {
+        if (m_Hiders.Count == 0)
+        {
+            return false;
+        }
+
+        if (AreaOf(bounds, whole) is not { } area)
+        {
+            // It reached nothing on the screen.
+            return true;
+        }
+
+        foreach (SKRectI hider in m_Hiders)
+        {
+            if (hider.Contains(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The device pixels that a drawable's bounds may have changed, within the whole; null for none.</summary>
+    private static SKRectI? AreaOf(SKRect bounds, SKRectI whole)
     {
         if (bounds.IsEmpty)
         {
-            return;
+            return null;
         }
 
         SKRect reach = SKRect.Intersect(bounds, whole);
         if (reach.IsEmpty)
         {
-            return;
+            return null;
         }
 
         var area = SKRectI.Intersect(
@@ -297,7 +465,12 @@ public sealed class FrameChanges
                 (int)MathF.Ceiling(reach.Right) + Margin,
                 (int)MathF.Ceiling(reach.Bottom) + Margin),
             whole);
-        if (!area.IsEmpty)
+        return area.IsEmpty ? null : area;
+    }
+
+    private void Differ(SKRect bounds, SKRectI whole)
+    {
+        if (AreaOf(bounds, whole) is { } area)
         {
             m_Differ.Add(area);
         }
@@ -354,6 +527,9 @@ public sealed class FrameChanges
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
-    /// <summary>A drawable's digest, the box round what it reached, and where its places lie among the frame's.</summary>
-    private readonly record struct Item(ulong Hash, SKRect Bounds, int First, int Count);
+    /// <summary>
+    /// A drawable's digest, the box round what it reached, where its places lie among the frame's, and the device pixels
+    /// it covers with opaque ones.
+    /// </summary>
+    private readonly record struct Item(ulong Hash, SKRect Bounds, int First, int Count, SKRectI Hides);
 }

@@ -203,6 +203,18 @@ internal sealed class Painter
         DrawPatches(texture, [new Patch(new Rect(0f, 0f, texture.Width, texture.Height), target)], color);
 
     /// <summary>
+    /// Notes that the current drawable covers a rectangle of its node with opaque pixels, so that a change of what lies
+    /// under it there, unseen, is not taken for a change of the screen. Only an upright rectangle outside any mask counts.
+    /// </summary>
+    public void Hides(Rect rect)
+    {
+        if (m_Changes is { } changes && m_State == 0 && IsUpright && !Additive && Tint.A >= 1f)
+        {
+            changes.Hide(Bounds(QuadBatch.Corners.Of(rect.ToSkia(), m_Matrix)));
+        }
+    }
+
+    /// <summary>
     /// Draws areas of a texture. A picture that shares its texture with others gives the number of its own content,
     /// so that a change elsewhere on the texture is not taken for a change of this drawable; one that is transparent
     /// round its edges gives the area of the texture that shows, so that only that counts as reached, or the few parts

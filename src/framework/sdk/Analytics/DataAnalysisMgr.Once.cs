@@ -3,6 +3,7 @@ namespace Norvex;
 public sealed partial class DataAnalysisMgr : IPanelEventLogger
 {
     private readonly HashSet<string> m_SingleEventMap = [];
+    private static bool s_SavesTogether;
 
     /// <summary>Sends an event at most once a run for each label.</summary>
     public void CustomEventSingleton(string eventID, string? label = null)
@@ -46,7 +47,25 @@ public sealed partial class DataAnalysisMgr : IPanelEventLogger
     private static void Store(string key, int value)
     {
         StoredSettings.SetInt(key, value);
-        StoredSettings.Save();
+        if (!s_SavesTogether)
+        {
+            StoredSettings.Save();
+        }
+    }
+
+    /// <summary>Runs reports that store several counters, and saves them once at the end: each save waits for the disk.</summary>
+    private static void StoringTogether(Action reports)
+    {
+        s_SavesTogether = true;
+        try
+        {
+            reports();
+        }
+        finally
+        {
+            s_SavesTogether = false;
+            StoredSettings.Save();
+        }
     }
 
     private void SendOncePerInstall(string eventID, string? label, string marker)

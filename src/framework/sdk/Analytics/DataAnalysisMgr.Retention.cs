@@ -43,7 +43,7 @@ public sealed partial class DataAnalysisMgr
         }
     }
 
-    private void SendStartReports()
+    private void SendStartReports() => StoringTogether(() =>
     {
         CustomEventWithAppsflyer(APP_START, "coldLa");
         CustomEventDailySingle("Retain", max: false);
@@ -52,7 +52,7 @@ public sealed partial class DataAnalysisMgr
         RecordLogOut7Days(7);
         RecordLog5In1Day(5);
         RecordLogOnLineTimeDaily(10);
-    }
+    });
 
     // Counts the starts of the first days and reports them afterwards.
     private void RecordLogIn5Days(int days)
