@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Plumbrix.Desktop;
 
@@ -10,6 +12,12 @@ namespace Plumbrix.Desktop;
 internal static partial class LibraryPages
 {
     private const int DontNeed = 4;
+    private const int EntrySize = sizeof(ulong);
+    private const int EntriesRead = 4096;
+    private const ulong Present = 1UL << 63;
+    private const ulong Swapped = 1UL << 62;
+    private const ulong FilePage = 1UL << 61;
+    private static readonly nuint PageSize = (nuint)Environment.SystemPageSize;
 
     // The start loads and runs most of the code of the framework, the server and the game once, and play needs a few
     // megabytes of it. Later letting go costs only the pages that play touches again. Once soon after the logo, for
@@ -40,38 +48,62 @@ internal static partial class LibraryPages
     }
 
     /// <summary>
-    /// The read-only private file mappings of a listing in the form of /proc/PID/smaps that hold no page of their own:
-    /// a page written even once, as a library's relocations are, belongs to the process, and letting go of it would
-    /// lose it, so a mapping with any such page is left whole.
+    /// The read-only private file mappings of a listing in the form of /proc/PID/maps, which may be let go of if they
+    /// hold no page of their own.
     /// </summary>
-    internal static HashSet<Mapping> Clean(TextReader smaps)
+    internal static List<Mapping> Candidates(TextReader maps)
     {
-        HashSet<Mapping> clean = [];
-        Mapping? current = null;
-        bool resident = false;
-        for (string? line = smaps.ReadLine(); line is not null; line = smaps.ReadLine())
+        List<Mapping> candidates = [];
+        for (string? line = maps.ReadLine(); line is not null; line = maps.ReadLine())
         {
-            if (IsHeader(line, out Mapping? mapping))
+            if (IsMapping(line, out Mapping? mapping) && mapping is { } candidate)
             {
-                current = mapping;
-                resident = false;
-            }
-            else if (current is not null && line.StartsWith("Rss:", StringComparison.Ordinal))
-            {
-                resident = Kilobytes(line) > 0;
-            }
-            else if (current is { } last && line.StartsWith("Anonymous:", StringComparison.Ordinal))
-            {
-                if (resident && Kilobytes(line) == 0)
-                {
-                    clean.Add(last);
-                }
-
-                current = null;
+                candidates.Add(candidate);
             }
         }
 
+        return candidates;
+    }
+
+    /// <summary>
+    /// Those of the mappings that hold pages, all of them their file's: a page written even once, as a library's
+    /// relocations are, belongs to the process, and letting go of it would lose it, so a mapping with any such page is
+    /// left whole. The page table tells it from /proc/PID/pagemap, which costs the kernel far less than a listing of
+    /// every mapping's counts.
+    /// </summary>
+    internal static HashSet<Mapping> Clean(IEnumerable<Mapping> candidates, SafeFileHandle pagemap)
+    {
+        HashSet<Mapping> clean = [];
+        byte[] entries = ArrayPool<byte>.Shared.Rent(EntriesRead * EntrySize);
+        try
+        {
+            foreach (Mapping mapping in candidates)
+            {
+                if (IsClean(mapping, pagemap, entries))
+                {
+                    clean.Add(mapping);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(entries);
+        }
+
         return clean;
+    }
+
+    /// <summary>The clean mappings of this process, as <see cref="Clean"/> finds them.</summary>
+    internal static HashSet<Mapping> CleanNow()
+    {
+        List<Mapping> candidates;
+        using (var maps = new StreamReader("/proc/self/maps"))
+        {
+            candidates = Candidates(maps);
+        }
+
+        using SafeFileHandle pagemap = File.OpenHandle("/proc/self/pagemap");
+        return Clean(candidates, pagemap);
     }
 
     /// <summary>Drops the pages of those mappings from the process; their files keep them.</summary>
@@ -89,12 +121,7 @@ internal static partial class LibraryPages
     {
         try
         {
-            HashSet<Mapping> now;
-            using (var smaps = new StreamReader("/proc/self/smaps"))
-            {
-                now = Clean(smaps);
-            }
-
+            HashSet<Mapping> now = CleanNow();
             if (s_Seen is null)
             {
                 s_Seen = now;
@@ -115,8 +142,41 @@ internal static partial class LibraryPages
         }
     }
 
+    // Whether some page of the mapping is in memory and none is the process's own. An entry of the page table has its
+    // top bit set when the page is present, the next when it was swapped out, which only a page of the process's own
+    // can be, and the third when the page is the file's.
+    private static bool IsClean(Mapping mapping, SafeFileHandle pagemap, byte[] entries)
+    {
+        bool resident = false;
+        for (nuint page = mapping.Start / PageSize, last = mapping.End / PageSize; page < last;)
+        {
+            int count = (int)Math.Min(last - page, (nuint)EntriesRead);
+            int read = RandomAccess.Read(pagemap, entries.AsSpan(0, count * EntrySize), (long)page * EntrySize);
+            if (read < EntrySize)
+            {
+                return false;
+            }
+
+            ReadOnlySpan<ulong> table = MemoryMarshal.Cast<byte, ulong>(entries.AsSpan(0, read - (read % EntrySize)));
+            foreach (ulong entry in table)
+            {
+                bool present = (entry & Present) != 0;
+                if ((entry & Swapped) != 0 || (present && (entry & FilePage) == 0))
+                {
+                    return false;
+                }
+
+                resident |= present;
+            }
+
+            page += (nuint)table.Length;
+        }
+
+        return resident;
+    }
+
     // "start-end perms offset device inode path", as in 7f00a000-7f00c000 r-xp 00001000 08:01 1234 /usr/lib/x.so.
-    private static bool IsHeader(string line, out Mapping? mapping)
+    private static bool IsMapping(string line, out Mapping? mapping)
     {
         mapping = null;
         int dash = line.IndexOf('-');
@@ -141,11 +201,6 @@ internal static partial class LibraryPages
 
         return true;
     }
-
-    private static long Kilobytes(string line) =>
-        long.TryParse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out long kilobytes)
-            ? kilobytes
-            : -1;
 
     [LibraryImport("libc", EntryPoint = "madvise")]
     private static partial int Advise(nuint start, nuint length, int advice);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Plumbrix.Desktop;
 
 namespace Plumbrix.Tests;
@@ -6,49 +7,72 @@ namespace Plumbrix.Tests;
 public class LibraryPagesTests
 {
     private const int ReadOnly = 1;
+    private const int Writable = 2;
     private const int Private = 2;
+    private static readonly nuint PageSize = (nuint)Environment.SystemPageSize;
+
     [Fact]
-    public void OnlyReadOnlyPrivateFilePagesThatTheProcessNeverWroteAreLetGo()
+    public void OnlyReadOnlyPrivateFileMappingsAreCandidates()
     {
         const string Listing = """
             1000000-1002000 r-xp 00000000 08:01 11 /usr/lib/code.so
-            Rss:                   8 kB
-            Anonymous:             0 kB
-            VmFlags: rd ex mr mw me
             1002000-1003000 r--p 00002000 08:01 11 /usr/lib/code.so
-            Rss:                   4 kB
-            Anonymous:             4 kB
             1003000-1004000 rw-p 00003000 08:01 11 /usr/lib/code.so
-            Rss:                   4 kB
-            Anonymous:             0 kB
             1004000-1005000 r--s 00000000 00:01 12 /dev/shm/shared
-            Rss:                   4 kB
-            Anonymous:             0 kB
             1005000-1006000 r-xs 00000000 00:01 13 /memfd:code (deleted)
-            Rss:                   4 kB
-            Anonymous:             0 kB
-            1006000-1007000 r--p 00000000 08:01 14 /usr/lib/unread.so
-            Rss:                   0 kB
-            Anonymous:             0 kB
+            1006000-1007000 r--p 00000000 08:01 14 /usr/lib/gone.so (deleted)
             1007000-1008000 r--p 00000000 00:00 0 
-            Rss:                   4 kB
-            Anonymous:             0 kB
             7ffc00000000-7ffc00001000 r-xp 00000000 00:00 0                          [vdso]
-            Rss:                   4 kB
-            Anonymous:             0 kB
             1008000-1009000 r--p 00000000 08:01 15 /usr/share/fonts/a font.ttf
-            Rss:                   4 kB
-            Anonymous:             0 kB
+            not a mapping
             """;
-
-        var clean = LibraryPages.Clean(new StringReader(Listing));
 
         Assert.Equal(
             [
                 new LibraryPages.Mapping(0x1000000, 0x1002000, "r-xp", "/usr/lib/code.so"),
+                new LibraryPages.Mapping(0x1002000, 0x1003000, "r--p", "/usr/lib/code.so"),
                 new LibraryPages.Mapping(0x1008000, 0x1009000, "r--p", "/usr/share/fonts/a font.ttf"),
             ],
-            clean.OrderBy(mapping => mapping.Start));
+            LibraryPages.Candidates(new StringReader(Listing)));
+    }
+
+    [Fact]
+    public void AMappingIsCleanOnlyWhenItHoldsPagesAndNoneWasWritten()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        string path = Path.GetTempFileName();
+        File.WriteAllBytes(path, new byte[5 * PageSize]);
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite);
+        int file = (int)handle.DangerousGetHandle();
+        nint read = Map(0, 2 * PageSize, ReadOnly, Private, file, 0);
+
+        // Apart in the file, so that the kernel cannot join any two of them into one mapping.
+        nint written = Map(0, 2 * PageSize, ReadOnly | Writable, Private, file, (nint)(3 * PageSize));
+        nint unread = Map(0, PageSize, ReadOnly, Private, file, 0);
+        try
+        {
+            _ = Marshal.ReadByte(read);
+
+            // As the loader does with relocations: written once, then made read-only.
+            _ = Marshal.ReadByte(written);
+            Marshal.WriteByte(written + (nint)PageSize, 1);
+            Assert.Equal(0, Protect(written, 2 * PageSize, ReadOnly));
+
+            List<LibraryPages.Mapping> mapped = Listed(path, clean: false);
+            Assert.Equal(3, mapped.Count);
+            Assert.Equal([read], Listed(path).Select(mapping => (nint)mapping.Start));
+        }
+        finally
+        {
+            _ = Unmap(read, 2 * PageSize);
+            _ = Unmap(written, 2 * PageSize);
+            _ = Unmap(unread, PageSize);
+            File.Delete(path);
+        }
     }
 
     [Fact]
@@ -84,15 +108,20 @@ public class LibraryPagesTests
         }
     }
 
-    // The resident, clean mappings of that file.
-    private static List<LibraryPages.Mapping> Listed(string path)
+    // The mappings of that file that may be let go of, or with clean, those of them that are resident and clean.
+    private static List<LibraryPages.Mapping> Listed(string path, bool clean = true)
     {
-        using var smaps = new StreamReader("/proc/self/smaps");
-        return [.. LibraryPages.Clean(smaps).Where(mapping => mapping.Path == path)];
+        using var maps = new StreamReader("/proc/self/maps");
+        List<LibraryPages.Mapping> mapped = [.. LibraryPages.Candidates(maps).Where(mapping => mapping.Path == path)];
+        using SafeFileHandle pagemap = File.OpenHandle("/proc/self/pagemap");
+        return clean ? [.. LibraryPages.Clean(mapped, pagemap)] : mapped;
     }
 
     [DllImport("libc", EntryPoint = "mmap")]
     private static extern nint Map(nint start, nuint length, int protection, int flags, int file, nint offset);
+
+    [DllImport("libc", EntryPoint = "mprotect")]
+    private static extern int Protect(nint start, nuint length, int protection);
 
     [DllImport("libc", EntryPoint = "munmap")]
     private static extern int Unmap(nint start, nuint length);
