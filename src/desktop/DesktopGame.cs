@@ -108,11 +108,21 @@ public sealed class DesktopGame : IDisposable
                 _ = Screen.NeverSleep ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
             }
 
+            // With time to spare the frame is shown before the wait; a late one is shown while the next one runs.
+            if (!pacer.IsBehind(Application.TargetFrameRate))
+            {
+                m_Window.Show();
+            }
+
             pacer.WaitForNextFrame(Application.TargetFrameRate);
         }
     }
 
-    /// <summary>Takes the window's events, then runs and shows one frame of that length.</summary>
+    /// <summary>
+    /// Takes the window's events, runs one frame of that length, shows the one before it and hands this one to the
+    /// graphics driver. Its threads fill its pixels in while the next frame runs, which then shows it, or
+    /// <see cref="Show"/> does.
+    /// </summary>
     public void Frame(double seconds)
     {
         if (m_ProfileEnds <= Environment.TickCount64)
@@ -124,6 +134,7 @@ public sealed class DesktopGame : IDisposable
         m_Events.Pump();
         if (App.Runtime.IsPaused)
         {
+            m_Window.Show();
             return;
         }
 
@@ -135,6 +146,9 @@ public sealed class DesktopGame : IDisposable
             m_Window.Present();
         }
     }
+
+    /// <summary>Shows the last frame, if it is not shown yet, once its pixels are filled in.</summary>
+    public void Show() => m_Window.Show();
 
     /// <summary>Quits the game, which saves its records, and closes the window.</summary>
     public void Dispose()

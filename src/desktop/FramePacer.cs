@@ -18,6 +18,9 @@ internal sealed class FramePacer
         return (float)(m_FrameStart - previous).TotalSeconds;
     }
 
+    /// <summary>Whether the next frame is due already.</summary>
+    public bool IsBehind(int framesPerSecond) => m_Due + TimeSpan.FromSeconds(1.0 / framesPerSecond) <= m_Clock.Elapsed;
+
     /// <summary>Sleeps until the next frame is due. A late frame is not made up for.</summary>
     public void WaitForNextFrame(int framesPerSecond)
     {

@@ -120,7 +120,10 @@ public sealed unsafe class GameWindow : IDisposable
         return canvas;
     }
 
-    /// <summary>Draws again what changed since the last frame, and shows it; when nothing did, the window keeps its picture.</summary>
+    /// <summary>
+    /// Draws again what changed since the last frame, which the window shows once the next frame has run, or at
+    /// <see cref="Show"/>; the frame before is shown first. When nothing changed, the window keeps its picture.
+    /// </summary>
     public void Present()
     {
         nint picture = PictureCalls.End(m_Recorder);
@@ -133,6 +136,12 @@ public sealed unsafe class GameWindow : IDisposable
             PictureCalls.Release(picture);
         }
     }
+
+    /// <summary>
+    /// Shows the frame drawn last, if it is not shown yet, once the graphics driver has filled it in. Call it before
+    /// anything looks at the window, or before waiting.
+    /// </summary>
+    public void Show() => m_Surface.Show();
 
     /// <summary>
     /// A surface like the one that frames are drawn on, which is never shown, or null when drawing needs no graphics
@@ -242,7 +251,11 @@ public sealed unsafe class GameWindow : IDisposable
         Changes.Take(m_Areas, SKRectI.Create(m_ShownSize));
         if (m_Areas.Count > 0 && m_Shown is not null)
         {
-            m_Surface.Present(picture, m_Areas, s_Bars, Changes.HidesGround);
+            m_Surface.Draw(picture, m_Areas, s_Bars, Changes.HidesGround);
+        }
+        else
+        {
+            m_Surface.Show();
         }
     }
 }

@@ -29,6 +29,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* m_Context;
     private readonly GRContext m_Graphics;
     private readonly SKPaint m_Copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly delegate* unmanaged<void> m_GlFlush;
     private SKSurface? m_Surface;
 
     // Only where the back buffer cannot keep the last frame, made when first needed.
@@ -51,11 +52,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private int m_FramesShown;
     private int m_SwapsToSettle;
 
+    // How the frame that was drawn last is to be shown, until it is.
+    private Showing m_Drawn;
+
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
     {
         m_Window = window;
         m_Context = context;
         m_Graphics = graphics;
+        m_GlFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
     }
 
     /// <summary>Asks for the kind of framebuffer that drawing needs. Call it before the window is made.</summary>
@@ -95,6 +100,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         if (m_Surface is null || size != m_Size)
         {
+            // What was drawn for the old size is shown before its framebuffer goes.
+            Show();
             m_Surface?.Dispose();
             m_Kept?.Dispose();
             (m_Kept, m_KeptCanvas, m_IsKeptWhole) = (null, null, false);
@@ -110,12 +117,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return m_WindowCanvas;
     }
 
-    public void Present(nint picture, IReadOnlyList<SKRectI> changed, SKColor ground, bool isGroundHidden)
+    public void Draw(nint picture, IReadOnlyList<SKRectI> changed, SKColor ground, bool isGroundHidden)
     {
         if (m_WindowCanvas is not { } window)
         {
             return;
         }
+
+        // The back buffer is drawn over, so the frame in it reaches the window first.
+        Show();
 
         // Under software OpenGL each drawing pass wakes every one of its threads, and copying a whole picture is most
         // of what a small change costs. So where the window system can show an area of the back buffer, which then
@@ -128,13 +138,15 @@ internal sealed unsafe class GlSurface : IWindowSurface
             {
                 // After a swap the back buffer holds whatever the driver left, while the window shows the last frame.
                 PictureCalls.DrawIn(window, picture, m_IsBackKept ? changed : m_Whole, m_IsBackKept && isGroundHidden ? null : ground);
-                m_Graphics.Flush();
-                ShowAreas(changed);
+
+                // Outside the changed areas the back buffer holds what the window shows, so a box round some shows them too.
+                Gather(changed, m_Shown);
+                m_Drawn = Showing.Areas;
             }
             else
             {
                 PictureCalls.Draw(window, picture, ground);
-                Swap();
+                m_Drawn = Showing.Swap;
             }
         }
         else if (KeptCanvas() is { } kept)
@@ -143,14 +155,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
             PictureCalls.DrawIn(kept, picture, m_IsKeptWhole ? changed : m_Whole, m_IsKeptWhole && isGroundHidden ? null : ground);
             m_IsKeptWhole = true;
             m_Kept!.Draw(window, 0, 0, m_Copy);
-            Swap();
+            m_Drawn = Showing.Swap;
         }
         else
         {
             // Without room for a kept picture every frame is drawn whole.
             PictureCalls.Draw(window, picture, ground);
-            Swap();
+            m_Drawn = Showing.Swap;
         }
+
+        // Skia's flush hands its calls to the driver, whose threads start on them only at OpenGL's own; they fill the
+        // frame in while the caller goes on to the next, and showing it waits for them.
+        m_Graphics.Flush();
+        m_GlFlush();
 
         // Pictures decoded for this frame are textures now, and need not be kept twice.
         SKGraphics.PurgeResourceCache();
@@ -158,6 +175,21 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (++m_FramesShown % FramesBetweenTidying == 0)
         {
             MemoryBudget.Tidy(m_Graphics);
+        }
+    }
+
+    public void Show()
+    {
+        Showing drawn = m_Drawn;
+        m_Drawn = Showing.Nothing;
+        switch (drawn)
+        {
+            case Showing.Areas:
+                ShowAreas();
+                break;
+            case Showing.Swap:
+                Swap();
+                break;
         }
     }
 
@@ -174,12 +206,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>Makes the context the calling thread's, or, with false, lets the calling thread go of it.</summary>
     public void UseOnThisThread(bool use) => SDL_GL_MakeCurrent(m_Window, use ? m_Context : null);
 
-    private void ShowAreas(IReadOnlyList<SKRectI> changed)
+    private void ShowAreas()
     {
         if (m_SubBuffer!.BufferSize == m_Size)
         {
-            // Outside the changed areas the back buffer holds what the window shows, so a box round some shows them too.
-            Gather(changed, m_Shown);
             for (int i = 0; i < m_Shown.Count; i++)
             {
                 m_SubBuffer.Show(m_Shown[i], m_Size.Height);
@@ -196,7 +226,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     private void Swap()
     {
-        m_Graphics.Flush();
         SDL_GL_SwapWindow(m_Window);
         m_IsBackKept = false;
         m_SwapsToSettle = Math.Max(0, m_SwapsToSettle - 1);
@@ -268,5 +297,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
         m_Graphics.AbandonContext(releaseResources: true);
         m_Graphics.Dispose();
         SDL_GL_DestroyContext(m_Context);
+    }
+
+    private enum Showing
+    {
+        Nothing,
+        Areas,
+        Swap,
     }
 }

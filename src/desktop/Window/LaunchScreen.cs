@@ -33,6 +33,7 @@ internal static class LaunchScreen
             }
 
             window.Present();
+            window.Show();
         }
     }
 

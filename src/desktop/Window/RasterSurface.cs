@@ -26,7 +26,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return m_Surface?.Canvas;
     }
 
-    public void Present(nint picture, IReadOnlyList<SKRectI> changed, SKColor ground, bool isGroundHidden)
+    // The processor draws the frame in the call, so there is nothing to wait for, and it is shown at once.
+    public void Draw(nint picture, IReadOnlyList<SKRectI> changed, SKColor ground, bool isGroundHidden)
     {
         if (m_Surface is null)
         {
@@ -36,6 +37,10 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         PictureCalls.DrawIn(m_Surface.Canvas, picture, changed, isGroundHidden ? null : ground);
         SDL_BlitSurface(m_Pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
+    }
+
+    public void Show()
+    {
     }
 
     public void Dispose()

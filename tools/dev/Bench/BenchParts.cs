@@ -95,10 +95,10 @@ internal static class BenchParts
                 long previous = frameStart;
                 frameStart = Stopwatch.GetTimestamp();
                 game.Frame(Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds);
-                long shown = Stopwatch.GetTimestamp();
                 if (condition())
                 {
-                    return shown;
+                    game.Show();
+                    return Stopwatch.GetTimestamp();
                 }
             }
 

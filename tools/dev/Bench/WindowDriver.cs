@@ -11,7 +11,10 @@ internal sealed class WindowDriver(DesktopGame game) : Driver(game.App)
     /// <summary>The bytes that the main thread has allocated inside frames.</summary>
     public long Allocated { get; private set; }
 
-    /// <summary>The milliseconds of each frame that the steps run, from its input until it is shown.</summary>
+    /// <summary>
+    /// The milliseconds of each frame that the steps run, from its input until it is handed to the graphics driver,
+    /// the showing of the frame before among them: the time between two frames when they follow each other flat out.
+    /// </summary>
     public List<double> Measure(Action steps)
     {
         m_Frames.Clear();
