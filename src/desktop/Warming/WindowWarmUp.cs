@@ -52,7 +52,8 @@ internal static class WindowWarmUp
             yield break;
         }
 
-        using var warmUp = new DrawingWarmUp();
+        SKRect screen = Letterbox.Fit(window.PixelSize);
+        using var warmUp = new DrawingWarmUp { ScreenScale = new Vector2(screen.Width / Screen.Width, screen.Height / Screen.Height) };
         while (!warmUp.IsDone)
         {
             warmUp.DrawNext(surface.Canvas);

@@ -7,6 +7,12 @@ internal sealed class NodeTree(JsonElement stored, ValueBinder binder)
 {
     private readonly Node[] m_Nodes = [.. stored.EnumerateArray().Select(node => new Node(node, binder))];
 
+    // Read as the nodes were: every asset is looked up while they are.
+    private readonly Asset[] m_Named = [.. binder.Found];
+
+    /// <summary>The sprites and templates that the nodes' members name.</summary>
+    public IReadOnlyList<Asset> Named => m_Named;
+
     public bool IsActive(int index) => m_Nodes[index].IsActive;
 
     public bool HasBehaviour<T>(int index) =>

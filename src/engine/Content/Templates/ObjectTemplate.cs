@@ -23,6 +23,37 @@ public sealed class ObjectTemplate : Asset
         return Instantiate(parent: null, active);
     }
 
+    /// <summary>
+    /// The stored pictures, not yet opened, that an instance's first drawing at its design size would open: those of
+    /// its sprites and of the templates it names, at the density that drawing would pick for the screen as last seen.
+    /// </summary>
+    public IReadOnlyList<Texture> UnopenedPictures()
+    {
+        List<Texture> pictures = [];
+        Collect(this, pictures, []);
+        return pictures;
+    }
+
     /// <summary>Whether the root carries a behaviour of that class or interface.</summary>
     public bool Has<T>() => m_Tree.HasBehaviour<T>(0);
+
+    private static void Collect(ObjectTemplate template, List<Texture> pictures, HashSet<ObjectTemplate> seen)
+    {
+        if (!seen.Add(template))
+        {
+            return;
+        }
+
+        foreach (Asset asset in template.m_Tree.Named)
+        {
+            if (asset is ObjectTemplate named)
+            {
+                Collect(named, pictures, seen);
+            }
+            else if (asset is Sprite sprite && Texture.ToOpenFor(sprite) is { } picture && !pictures.Contains(picture))
+            {
+                pictures.Add(picture);
+            }
+        }
+    }
 }

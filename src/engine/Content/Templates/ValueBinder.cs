@@ -16,6 +16,8 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
 {
     private const string ClassKey = "$class";
 
+    private readonly List<Asset> m_Found = [];
+
     // Most nodes name one of a handful of classes, and looking a name up among the assemblies is slow.
     private static readonly ConcurrentDictionary<string, Type> s_Classes = new();
 
@@ -38,6 +40,9 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
             ? type
             : throw new ContentException($"There is no {declared.Name} called {name}.");
     }
+
+    /// <summary>The sprites and templates that what was bound names, in the order first named.</summary>
+    public IReadOnlyList<Asset> Found => m_Found;
 
     /// <summary>An asset by name, from where this binder looks for them.</summary>
     public object? FindAsset(string name) => findAsset(name);
@@ -140,6 +145,11 @@ internal sealed class ValueBinder(Func<string, object?> findAsset)
     private ValueMaker BindAsset(Type type, string name, string path)
     {
         object? asset = findAsset(name);
+        if (asset is Sprite or ObjectTemplate && !m_Found.Contains((Asset)asset))
+        {
+            m_Found.Add((Asset)asset);
+        }
+
         if (asset is Sprite sprite && type == typeof(Texture))
         {
             asset = sprite.AsTexture;

@@ -138,6 +138,52 @@ public class Texture : Asset, IDisposable
         }
     }
 
+    /// <summary>The device pixels to a screen unit at which texts were last painted, as the screen is seen.</summary>
+    internal static float ScreenScale { get; set; } = 1f;
+
+    /// <summary>
+    /// The stored picture, not yet opened, that drawing a sprite at its design size on the screen as last seen would
+    /// open; null when there is none, or when drawing does not hold pictures on a graphics card.
+    /// </summary>
+    internal static Texture? ToOpenFor(Sprite sprite)
+    {
+        if (Upload is null || sprite.Texture.IsDisposed)
+        {
+            return null;
+        }
+
+        Texture chosen = sprite.Texture.ForScale(ScreenScale / sprite.Density, sprite.Rect);
+        return chosen.ToDecode is { m_Png.IsEmpty: false } stored ? stored : null;
+    }
+
+    /// <summary>
+    /// On the thread that draws: decodes a stored picture that has not been opened, its bands side by side, and has
+    /// the graphics card hold it, so that the first frame to show it neither decodes nor sends it. It is let go of as
+    /// any opened picture is, when its bundle is unloaded.
+    /// </summary>
+    public void OpenAhead()
+    {
+        if (!IsUnopened || m_Png.IsEmpty || Upload is not { } upload)
+        {
+            return;
+        }
+
+        if ((m_Decoded ?? (m_Bands is null ? DecodeWhole() : DecodeBands())) is not { } pixels)
+        {
+            return;
+        }
+
+        m_Decoded = null;
+        using (pixels)
+        {
+            using SKImage decoded = SKImage.FromPixels(pixels.PeekPixels());
+            m_Image = upload(decoded);
+        }
+
+        // Without room on the card it opens as it would have.
+        m_Image ??= OpenPng();
+    }
+
     /// <summary>Reads a PNG, JPEG or GIF; null when it is none. Only the header is read until the first use.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes)
     {
@@ -417,6 +463,21 @@ public class Texture : Asset, IDisposable
         }
 
         return tops;
+    }
+
+    private unsafe SKBitmap? DecodeWhole()
+    {
+        var pixels = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using MemoryHandle pinned = m_Png.Pin();
+        using SKData data = SKData.Create((IntPtr)pinned.Pointer, m_Png.Length);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec?.GetPixels(pixels.Info, pixels.GetPixels()) is SKCodecResult.Success or SKCodecResult.IncompleteInput)
+        {
+            return pixels;
+        }
+
+        pixels.Dispose();
+        return null;
     }
 
     // Each band on a thread of its own, straight into its rows of one picture: of the whole, or of the bands in a range.

@@ -12,7 +12,9 @@ namespace Norvex.Engine;
 /// What it draws is what was measured to stall a first opening under software OpenGL, which builds a program for
 /// each new kind of drawing: above all the smaller levels of a picture that is shrunk, made on the card the first
 /// time a mesh or a burst of particles asks for them (90 ms, once per process). The driver tells pictures whose
-/// sides are odd or even, and powers of two or not, apart; the pictures here are sized as atlas pages are.
+/// sides are odd or even, and powers of two or not, apart; the pictures here are sized as atlas pages are. A pop-up
+/// that springs open fades in and shows its pictures inside rounded masks, and each of those is a program of its own
+/// too, some milliseconds of the frame that first draws one.
 /// </remarks>
 public sealed class DrawingWarmUp : IDisposable
 {
@@ -22,6 +24,9 @@ public sealed class DrawingWarmUp : IDisposable
     // Halving these gives every mix of odd and even sides, as the pages of an atlas do.
     private const int PictureWidth = 60;
     private const int PictureHeight = 46;
+
+    // A card's corners.
+    private const float Corner = 12f;
 
     private readonly Painter m_Painter = new();
     private readonly Texture[] m_Pictures;
@@ -50,8 +55,17 @@ public sealed class DrawingWarmUp : IDisposable
             () => Array.ForEach(m_Pictures, DrawCopies),
             () => DrawWith(grey: true),
             () => DrawWith(grey: false, additive: true),
+            DrawFaded,
+            () => DrawClipped(Corner),
+            () => DrawClipped(PictureHeight / 2f),
         ];
     }
+
+    /// <summary>
+    /// The device pixels to a screen unit across and down, as the window draws the screen: a window that does not keep
+    /// the screen's shape exactly scales it a little unevenly, which turns round corners into flat ellipses.
+    /// </summary>
+    public Vector2 ScreenScale { get; init; } = Vector2.One;
 
     /// <summary>How many steps there are.</summary>
     public int Steps => m_Steps.Length;
@@ -130,6 +144,35 @@ public sealed class DrawingWarmUp : IDisposable
         Array.ForEach(m_Pictures, DrawPlainly);
         m_Painter.Flush();
         m_Painter.Grey = m_Painter.Additive = false;
+    }
+
+    /// <summary>
+    /// Grey pictures and shrunk particles while a pop-up fades in: drawn one by one, they take the fading as a colour
+    /// of their own, which makes other programs than the same drawing at full strength.
+    /// </summary>
+    private void DrawFaded()
+    {
+        m_Painter.Tint = Color.White.WithAlpha(0.5f);
+        DrawWith(grey: true);
+        m_Painter.Scale(new Vector2(0.2f));
+        Array.ForEach(m_Pictures, DrawCopies);
+        m_Painter.Flush();
+        m_Painter.Tint = Color.White;
+    }
+
+    /// <summary>
+    /// Pictures and a plain fill inside a card's rounded mask, at the window's scale; a mask as round as it is high
+    /// leaves sides without straight edges, which the driver draws by a program of its own.
+    /// </summary>
+    private void DrawClipped(float radius)
+    {
+        m_Painter.Scale(ScreenScale);
+        int level = m_Painter.Save();
+        m_Painter.Clip(new Rect(2f, 2f, PictureWidth + 4f, PictureHeight + 4f), radius);
+        Array.ForEach(m_Pictures, DrawPlainly);
+        m_Painter.Flush();
+        m_Painter.FillRect(new Rect(4f, 4f, PictureWidth, PictureHeight / 2f), Color.White.WithAlpha(0.5f));
+        m_Painter.Restore(level);
     }
 
     private void DrawShrunk(int picture)

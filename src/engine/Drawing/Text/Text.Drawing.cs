@@ -139,6 +139,7 @@ public partial class Text
             || (hasSettled && !IsNear(scale, m_Picture.Scale, 0.004f)))
         {
             TextWarmUp.Offer(painter.ScreenNodeScale);
+            Texture.ScreenScale = painter.ScreenNodeScale;
             m_Picture.Paint(this, m_Letters, hasSettled ? scale : MathF.Max(scale, painter.ScreenScale));
             m_IsPainted = true;
             m_PaintedColor = Color.WithAlpha(1f);

@@ -19,8 +19,9 @@ public sealed partial class UIMgr
 
     /// <summary>
     /// Reads, once and a little later, what the first opening of each of these panels reads first: its bundles and
-    /// its template, parsed but not built. The opening then builds from that, and what was read is let go of as soon
-    /// as the panel's own loader holds it, so that closing the panel frees it as before.
+    /// its template, parsed but not built, and then the pictures that its first frame would decode and send to the
+    /// graphics card, one at a time. The opening then builds from that, and what was read is let go of as soon as the
+    /// panel's own loader holds it, so that closing the panel frees it as before.
     /// </summary>
     /// <remarks>Nothing is built, opened or sent; a panel that opens before its turn is simply read by its opening.</remarks>
     public void ReadAhead<T>(IEnumerable<T> uiIDs)
@@ -58,16 +59,29 @@ public sealed partial class UIMgr
                 && UIDataTable.Get(uiID) is { } data)
             {
                 var loader = ResLoader.Allocate("ReadAhead");
-                if (loader.LoadSync(data.fullPath) is ObjectTemplate)
+                if (loader.LoadSync(data.fullPath) is ObjectTemplate template)
                 {
                     m_ReadAhead[uiID] = (loader, ResPackageHandler.fetchedBundleCount);
+                    yield return Wait.RealSeconds(ReadAheadGap);
+
+                    // A picture at a time; once the panel has opened, or what was read has gone stale, its own first
+                    // frame opens the rest, and a picture of a bundle that was let go of is not opened again.
+                    foreach (var picture in template.UnopenedPictures())
+                    {
+                        if (m_ReadAhead.GetValueOrDefault(uiID).Loader != loader)
+                        {
+                            break;
+                        }
+
+                        picture.OpenAhead();
+                        yield return Wait.RealSeconds(ReadAheadGap);
+                    }
                 }
                 else
                 {
                     loader.Recycle2Cache();
+                    yield return Wait.RealSeconds(ReadAheadGap);
                 }
-
-                yield return Wait.RealSeconds(ReadAheadGap);
             }
         }
 
