@@ -107,6 +107,9 @@ public class PartialRedrawTests
         screen.Frames(8, "an L moving", frame => image.Transform.AnchoredPosition = new Vector2(4 * (frame + 1), 4 * (frame + 1)));
         Assert.Equal(8, screen.Partial);
         Assert.InRange(screen.LargestArea, 2 * 81 * 9, 2 * 85 * 13);
+
+        // The arms' areas meet where the margins reach over the corner, which is drawn once.
+        Assert.Equal(0, screen.DrawnTwice);
     });
 
     [Fact]
@@ -188,6 +191,9 @@ public class PartialRedrawTests
         /// <summary>The most pixels that a frame drawn in part drew again.</summary>
         public long LargestArea { get; private set; }
 
+        /// <summary>The pixels that two areas of one frame both held, over all the frames drawn in part.</summary>
+        public long DrawnTwice { get; private set; }
+
         /// <summary>Whether each frame is also held against the screen drawn straight, as a capture draws it.</summary>
         public bool DrawsStraight { get; set; }
 
@@ -210,6 +216,14 @@ public class PartialRedrawTests
                 {
                     Partial++;
                     LargestArea = Math.Max(LargestArea, m_Areas.Sum(area => (long)area.Width * area.Height));
+                    for (int i = 0; i < m_Areas.Count; i++)
+                    {
+                        for (int j = i + 1; j < m_Areas.Count; j++)
+                        {
+                            SKRectI both = SKRectI.Intersect(m_Areas[i], m_Areas[j]);
+                            DrawnTwice += Math.Max(0, both.Width) * (long)Math.Max(0, both.Height);
+                        }
+                    }
                 }
 
                 // As the window does, the ground is cleared only where the frame says that it shows; where it says

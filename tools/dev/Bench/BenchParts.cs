@@ -165,11 +165,14 @@ internal static class BenchParts
         run.Wait(1);
 
         // The kernel counts the time of every thread of the process, software GL's among them.
+        var changes = game.App.Runtime.GetOrCreate<FrameChanges>();
+        (long pixels, long frames) = (changes.TakenPixels, changes.TakenFrames);
         double before = ProcessorSeconds();
         long start = Stopwatch.GetTimestamp();
         game.Play(s_IdleLength);
         double took = Stopwatch.GetElapsedTime(start).TotalSeconds;
         Print("idle_cpu", 100 * (ProcessorSeconds() - before) / took);
+        Print("idle_changed_px", (changes.TakenPixels - pixels) / (double)Math.Max(1, changes.TakenFrames - frames));
     }
 
     /// <summary>The user and system time of the whole process, from the kernel's own account of it.</summary>

@@ -70,6 +70,12 @@ public sealed class FrameChanges
     /// </summary>
     public bool HidesGround { get; internal set; }
 
+    /// <summary>The pixels of all the areas taken so far, counting a pixel once for each area that holds it.</summary>
+    public long TakenPixels { get; private set; }
+
+    /// <summary>The frames whose areas were taken so far.</summary>
+    public long TakenFrames { get; private set; }
+
     /// <summary>Has the next frame drawn whole, as after a resize, an expose or a restore.</summary>
     public void Invalidate() => m_IsWhole = true;
 
@@ -111,6 +117,17 @@ public sealed class FrameChanges
         foreach (SKRectI place in m_Differ)
         {
             Add(areas, place, apart);
+        }
+
+        if (apart)
+        {
+            Trim(areas);
+        }
+
+        TakenFrames++;
+        foreach (SKRectI area in areas)
+        {
+            TakenPixels += Area(area);
         }
     }
 
@@ -516,6 +533,49 @@ public sealed class FrameChanges
             }
 
             Merge(areas, best, other);
+        }
+    }
+
+    /// <summary>
+    /// Cuts from an area the strip at its end that another, reaching across all of it there, holds too, so that no pixel
+    /// is drawn twice: the arms of a T that moves overlap by their margins. What the areas hold together stays the same.
+    /// </summary>
+    private static void Trim(List<SKRectI> areas)
+    {
+        for (int i = 0; i < areas.Count; i++)
+        {
+            for (int j = 0; j < areas.Count && i < areas.Count; j++)
+            {
+                if (i == j || !areas[i].IntersectsWith(areas[j]))
+                {
+                    continue;
+                }
+
+                SKRectI area = areas[i], other = areas[j];
+                if (other.Left <= area.Left && other.Right >= area.Right)
+                {
+                    area = other.Top <= area.Top ? area with { Top = Math.Min(area.Bottom, other.Bottom) }
+                        : other.Bottom >= area.Bottom ? area with { Bottom = other.Top }
+                        : area;
+                }
+                else if (other.Top <= area.Top && other.Bottom >= area.Bottom)
+                {
+                    area = other.Left <= area.Left ? area with { Left = Math.Min(area.Right, other.Right) }
+                        : other.Right >= area.Right ? area with { Right = other.Left }
+                        : area;
+                }
+
+                if (area.Width <= 0 || area.Height <= 0)
+                {
+                    // Wholly inside the other.
+                    areas.RemoveAt(i);
+                    j = -1;
+                }
+                else
+                {
+                    areas[i] = area;
+                }
+            }
         }
     }
 
