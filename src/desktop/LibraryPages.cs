@@ -30,7 +30,8 @@ internal static partial class LibraryPages
     private static long s_Due = Environment.TickCount64 + (long)s_Waits[0].TotalMilliseconds;
     private static int s_LettingsGo;
     private static HashSet<Mapping>? s_Seen;
-    private static Task? s_Working;
+    private static readonly Stepping s_Stepping = new();
+    private static int s_IsStepping;
     private static bool s_Cannot = !OperatingSystem.IsLinux();
 
     /// <summary>A stretch of a file mapped read-only and privately, holding only the file's own pages.</summary>
@@ -39,12 +40,13 @@ internal static partial class LibraryPages
     /// <summary>Called every few seconds of frames; the work runs on another thread, when due.</summary>
     public static void Tidy()
     {
-        if (s_Cannot || Environment.TickCount64 < s_Due || s_Working is { IsCompleted: false })
+        // The one work item is queued again each time, so that a frame that starts it allocates nothing.
+        if (s_Cannot || Environment.TickCount64 < s_Due || Interlocked.Exchange(ref s_IsStepping, 1) != 0)
         {
             return;
         }
 
-        s_Working = Task.Run(Step);
+        ThreadPool.UnsafeQueueUserWorkItem(s_Stepping, preferLocal: false);
     }
 
     /// <summary>
@@ -112,6 +114,21 @@ internal static partial class LibraryPages
         foreach (Mapping mapping in mappings)
         {
             _ = Advise(mapping.Start, mapping.End - mapping.Start, DontNeed);
+        }
+    }
+
+    private sealed class Stepping : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try
+            {
+                Step();
+            }
+            finally
+            {
+                Volatile.Write(ref s_IsStepping, 0);
+            }
         }
     }
 
