@@ -74,6 +74,29 @@ public class PartialRedrawTests
         settings: """{ "AppConfig": { "m_IsGuideActive": false } }""");
 
     [Fact]
+    public void WhatLiesStillUnderASmallChangeIsCopiedWithoutADim() => Isolated.Game(
+        run =>
+        {
+            run.StartPlaying();
+            using var screen = new KeptScreen(run);
+            screen.Frames(10, "the board coming to rest");
+            screen.DrawsStraight = true;
+            long copied = KeptLayer.Copied;
+            Transform ball = run.Lay(9, -150, 300).Transform;
+            screen.Frames(40, "a ball moving over the still board", frame => ball.LocalPosition += new Vector3(3f, -2f, 0f));
+            Assert.True(KeptLayer.Copied - copied >= 35, "What lay still under a ball moving over the board was drawn again.");
+            screen.Frames(30, "the pile thrown up", frame =>
+            {
+                if (frame % 10 == 0)
+                {
+                    BallMgr.S.ForceAllBall();
+                }
+            });
+            screen.Frames(30, "the pile settling");
+        },
+        settings: """{ "AppConfig": { "m_IsGuideActive": false } }""");
+
+    [Fact]
     public void AMovingPictureIsDrawnAgainOnlyWhereItIsNotTransparent() => Easel.Use(easel =>
     {
         // A square whose colour lies in its middle half, with that half known, as the packer finds it.

@@ -1,14 +1,16 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Norvex.Engine;
 
 /// <summary>
-/// What a stage draws up to a dim over the whole screen, kept as a picture of the device's pixels from frame to frame
-/// and drawn again only where it changed, so that while a pop-up is open its frames copy what lies still under it
-/// instead of drawing it all again. Its calls are noted as if they had been drawn straight, so that the host sees the
-/// same changes either way.
+/// What a stage draws up to a dim over the whole screen, or, without one, up to the first drawable that changed, kept
+/// as a picture of the device's pixels from frame to frame and drawn again only where it changed, so that while a
+/// pop-up is open, or a little moves over a still board, its frames copy what lies still under it instead of drawing
+/// its layers again. Its calls are noted as if they had been drawn straight, so that the host sees the same changes
+/// either way.
 /// </summary>
-internal sealed class KeptLayer : IDisposable
+internal sealed partial class KeptLayer : IDisposable
 {
     // Beyond this share of the picture changing, drawing the change into it and then copying the whole costs more
     // than drawing it straight, as under a settling pile.
@@ -18,10 +20,16 @@ internal sealed class KeptLayer : IDisposable
     private const int FramesBeforeLettingGo = 60;
 
     private readonly SKPictureRecorder m_Recorder = new();
+
+    // What the picture holds hides the ground, so it replaces what lies under it, unblended.
+    private readonly SKPaint m_Copy = new() { BlendMode = SKBlendMode.Src };
     private readonly List<SKRectI> m_Areas = [];
     private SKSurface? m_Surface;
     private SKCanvas? m_SurfaceCanvas;
     private SKRectI m_Box;
+
+    // The recorder hands out the same canvas each time, and SkiaSharp would wrap it anew.
+    private SKCanvas? m_Recording;
 
     // Whether the kept picture holds what the last frame drew up to the dim.
     private bool m_IsCurrent;
@@ -59,7 +67,7 @@ internal sealed class KeptLayer : IDisposable
         }
 
         Changes.BeginFrame();
-        SKCanvas canvas = m_Recorder.BeginRecording(SKRect.Create(box.Left, box.Top, box.Width, box.Height));
+        SKCanvas canvas = m_Recording = BeginRecording(SKRect.Create(box.Left, box.Top, box.Width, box.Height));
         canvas.ClipRect(SKRect.Create(box.Left, box.Top, box.Width, box.Height));
         canvas.SetMatrix(frame.TotalMatrix);
         return canvas;
@@ -71,7 +79,19 @@ internal sealed class KeptLayer : IDisposable
     /// </summary>
     public void End(SKCanvas frame, FrameChanges frameChanges)
     {
-        using SKPicture picture = m_Recorder.EndRecording();
+        nint picture = EndRecording(m_Recorder.Handle);
+        try
+        {
+            End(frame, frameChanges, picture);
+        }
+        finally
+        {
+            Unref(picture);
+        }
+    }
+
+    private void End(SKCanvas frame, FrameChanges frameChanges, nint picture)
+    {
         Changes.Take(m_Areas, m_Box);
         frameChanges.Append(Changes);
 
@@ -79,7 +99,7 @@ internal sealed class KeptLayer : IDisposable
         frame.ResetMatrix();
         if (Share(m_Areas) > MostChange || Surface() is not { } kept)
         {
-            frame.DrawPicture(picture);
+            DrawPicture(frame.Handle, picture, 0, 0);
             m_IsCurrent = false;
         }
         else
@@ -88,7 +108,7 @@ internal sealed class KeptLayer : IDisposable
             kept.Translate(-m_Box.Left, -m_Box.Top);
             if (!m_IsCurrent)
             {
-                kept.DrawPicture(picture);
+                DrawPicture(kept.Handle, picture, 0, 0);
             }
             else
             {
@@ -96,14 +116,14 @@ internal sealed class KeptLayer : IDisposable
                 {
                     kept.Save();
                     kept.ClipRect(area);
-                    kept.DrawPicture(picture);
+                    DrawPicture(kept.Handle, picture, 0, 0);
                     kept.Restore();
                 }
             }
 
             kept.Restore();
             m_IsCurrent = true;
-            m_Surface!.Draw(frame, m_Box.Left, m_Box.Top, null);
+            m_Surface!.Draw(frame, m_Box.Left, m_Box.Top, m_Copy);
             Copied++;
         }
 
@@ -125,6 +145,7 @@ internal sealed class KeptLayer : IDisposable
     {
         DropSurface();
         m_Recorder.Dispose();
+        m_Copy.Dispose();
     }
 
     private SKCanvas? Surface()
@@ -140,6 +161,34 @@ internal sealed class KeptLayer : IDisposable
 
         return m_SurfaceCanvas;
     }
+
+    private unsafe SKCanvas BeginRecording(SKRect bounds)
+    {
+        if (m_Recording is not null && BeginRecording(m_Recorder.Handle, &bounds) == m_Recording.Handle)
+        {
+            return m_Recording;
+        }
+
+        if (m_Recording is not null)
+        {
+            // That one is started already, and is handed out anew.
+            Unref(EndRecording(m_Recorder.Handle));
+        }
+
+        return m_Recorder.BeginRecording(bounds);
+    }
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_picture_recorder_begin_recording")]
+    private static unsafe partial nint BeginRecording(nint recorder, SKRect* bounds);
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_picture_recorder_end_recording")]
+    private static partial nint EndRecording(nint recorder);
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_picture")]
+    private static partial void DrawPicture(nint canvas, nint picture, nint matrix, nint paint);
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_picture_unref")]
+    private static partial void Unref(nint picture);
 
     private void DropSurface()
     {

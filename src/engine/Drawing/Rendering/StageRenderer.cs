@@ -241,15 +241,21 @@ public sealed class StageRenderer : StageSystem
             return;
         }
 
-        int dim = FindDim();
-        if (dim < 0)
+        int dim = FindDim(out bool opaque);
+        int first = changes.Count;
+
+        // Without a dim, what lay still up to the first drawable that changed is kept all the same, when it hides the
+        // ground: where a small change is drawn again, copying it pixel for pixel costs less than drawing its layers.
+        m_Keep = dim >= 0
+            ? Math.Max(dim + 1, changes.FirstChangedFrom(first + dim + 1) - first)
+            : opaque ? changes.FirstChangedFrom(first) - first : 0;
+        if (m_Keep <= 0)
         {
+            m_Keep = 0;
             m_Kept?.Idle();
             return;
         }
 
-        int first = changes.Count;
-        m_Keep = Math.Max(dim + 1, changes.FirstChangedFrom(first + dim + 1) - first);
         m_Kept ??= new KeptLayer();
         m_KeptCanvas = m_Kept.Begin(canvas);
         (m_Frame, m_FrameChanges) = (canvas, changes);
@@ -273,7 +279,7 @@ public sealed class StageRenderer : StageSystem
     /// Where the drawables that the passes draw stand in order, the last that fills the screen without hiding it; -1
     /// when there is none, or when what is drawn first does not hide the ground, which a kept layer would then lack.
     /// </summary>
-    private int FindDim()
+    private int FindDim(out bool hidesGround)
     {
         Drawable? cover = m_Cover;
         int drawn = 0, dim = -1;
@@ -293,6 +299,7 @@ public sealed class StageRenderer : StageSystem
         }
 
         FindDim(null, ref cover, ref drawn, ref dim);
+        hidesGround = opaque;
         return opaque ? dim : -1;
     }
 
