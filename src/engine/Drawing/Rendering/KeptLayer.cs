@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Norvex.Engine;
@@ -10,7 +9,7 @@ namespace Norvex.Engine;
 /// its layers again. Its calls are noted as if they had been drawn straight, so that the host sees the same changes
 /// either way.
 /// </summary>
-internal sealed partial class KeptLayer : IDisposable
+internal sealed class KeptLayer : IDisposable
 {
     // Beyond this share of the picture changing, drawing the change into it and then copying the whole costs more
     // than drawing it straight, as under a settling pile.
@@ -67,7 +66,7 @@ internal sealed partial class KeptLayer : IDisposable
         }
 
         Changes.BeginFrame();
-        SKCanvas canvas = m_Recording = BeginRecording(SKRect.Create(box.Left, box.Top, box.Width, box.Height));
+        SKCanvas canvas = m_Recording = PictureCalls.Begin(m_Recorder, SKRect.Create(box.Left, box.Top, box.Width, box.Height), m_Recording);
         canvas.ClipRect(SKRect.Create(box.Left, box.Top, box.Width, box.Height));
         canvas.SetMatrix(frame.TotalMatrix);
         return canvas;
@@ -79,14 +78,14 @@ internal sealed partial class KeptLayer : IDisposable
     /// </summary>
     public void End(SKCanvas frame, FrameChanges frameChanges)
     {
-        nint picture = EndRecording(m_Recorder.Handle);
+        nint picture = PictureCalls.End(m_Recorder);
         try
         {
             End(frame, frameChanges, picture);
         }
         finally
         {
-            Unref(picture);
+            PictureCalls.Release(picture);
         }
     }
 
@@ -99,7 +98,7 @@ internal sealed partial class KeptLayer : IDisposable
         frame.ResetMatrix();
         if (Share(m_Areas) > MostChange || Surface() is not { } kept)
         {
-            DrawPicture(frame.Handle, picture, 0, 0);
+            PictureCalls.Draw(frame, picture);
             m_IsCurrent = false;
         }
         else
@@ -108,7 +107,7 @@ internal sealed partial class KeptLayer : IDisposable
             kept.Translate(-m_Box.Left, -m_Box.Top);
             if (!m_IsCurrent)
             {
-                DrawPicture(kept.Handle, picture, 0, 0);
+                PictureCalls.Draw(kept, picture);
             }
             else
             {
@@ -116,7 +115,7 @@ internal sealed partial class KeptLayer : IDisposable
                 {
                     kept.Save();
                     kept.ClipRect(area);
-                    DrawPicture(kept.Handle, picture, 0, 0);
+                    PictureCalls.Draw(kept, picture);
                     kept.Restore();
                 }
             }
@@ -161,34 +160,6 @@ internal sealed partial class KeptLayer : IDisposable
 
         return m_SurfaceCanvas;
     }
-
-    private unsafe SKCanvas BeginRecording(SKRect bounds)
-    {
-        if (m_Recording is not null && BeginRecording(m_Recorder.Handle, &bounds) == m_Recording.Handle)
-        {
-            return m_Recording;
-        }
-
-        if (m_Recording is not null)
-        {
-            // That one is started already, and is handed out anew.
-            Unref(EndRecording(m_Recorder.Handle));
-        }
-
-        return m_Recorder.BeginRecording(bounds);
-    }
-
-    [LibraryImport("libSkiaSharp", EntryPoint = "sk_picture_recorder_begin_recording")]
-    private static unsafe partial nint BeginRecording(nint recorder, SKRect* bounds);
-
-    [LibraryImport("libSkiaSharp", EntryPoint = "sk_picture_recorder_end_recording")]
-    private static partial nint EndRecording(nint recorder);
-
-    [LibraryImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_picture")]
-    private static partial void DrawPicture(nint canvas, nint picture, nint matrix, nint paint);
-
-    [LibraryImport("libSkiaSharp", EntryPoint = "sk_picture_unref")]
-    private static partial void Unref(nint picture);
 
     private void DropSurface()
     {

@@ -1,10 +1,10 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Plumbrix.Desktop;
+namespace Norvex.Engine;
 
 /// <summary>Skia's recorded pictures by handle: SkiaSharp's wrappers would allocate an object for each frame's.</summary>
-internal static partial class PictureCalls
+public static partial class PictureCalls
 {
     private const string Skia = "libSkiaSharp";
 
