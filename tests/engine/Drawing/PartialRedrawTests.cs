@@ -44,17 +44,7 @@ public class PartialRedrawTests
 
             // The board stands still under this pop-up, but for what is moved: a ball rolling changes a part of what lies
             // under the dim, and a pile thrown up most of it.
-            copied = KeptLayer.Copied;
-            Transform ball = run.Lay(9, -150, 300).Transform;
-            screen.Frames(40, "a ball moving under the dim", frame => ball.LocalPosition += new Vector3(3f, -2f, 0f));
-            Assert.True(KeptLayer.Copied - copied >= 35, "A small change under the dim had it drawn straight.");
-            screen.Frames(30, "the pile thrown up under the dim", frame =>
-            {
-                if (frame % 10 == 0)
-                {
-                    BallMgr.S.ForceAllBall();
-                }
-            });
+            MoveABallThenThrowThePile(run, screen, "under the dim", "A small change under the dim had it drawn straight.");
             screen.Frames(60, "the pile settling");
 
             // A capture drawn in the frame that a card springs open or a screen closes in would show the scene as it
@@ -81,20 +71,27 @@ public class PartialRedrawTests
             using var screen = new KeptScreen(run);
             screen.Frames(10, "the board coming to rest");
             screen.DrawsStraight = true;
-            long copied = KeptLayer.Copied;
-            Transform ball = run.Lay(9, -150, 300).Transform;
-            screen.Frames(40, "a ball moving over the still board", frame => ball.LocalPosition += new Vector3(3f, -2f, 0f));
-            Assert.True(KeptLayer.Copied - copied >= 35, "What lay still under a ball moving over the board was drawn again.");
-            screen.Frames(30, "the pile thrown up", frame =>
-            {
-                if (frame % 10 == 0)
-                {
-                    BallMgr.S.ForceAllBall();
-                }
-            });
+            MoveABallThenThrowThePile(run, screen, "over the still board", "What lay still under a ball moving over the board was drawn again.");
             screen.Frames(30, "the pile settling");
         },
         settings: """{ "AppConfig": { "m_IsGuideActive": false } }""");
+
+    // A ball rolls over what lies still, which is then copied rather than drawn again, and then the pile is thrown up,
+    // which changes most of it.
+    private static void MoveABallThenThrowThePile(TestRun run, KeptScreen screen, string where, string drawnAgain)
+    {
+        long copied = KeptLayer.Copied;
+        Transform ball = run.Lay(9, -150, 300).Transform;
+        screen.Frames(40, $"a ball moving {where}", frame => ball.LocalPosition += new Vector3(3f, -2f, 0f));
+        Assert.True(KeptLayer.Copied - copied >= 35, drawnAgain);
+        screen.Frames(30, $"the pile thrown up {where}", frame =>
+        {
+            if (frame % 10 == 0)
+            {
+                BallMgr.S.ForceAllBall();
+            }
+        });
+    }
 
     [Fact]
     public void AMovingPictureIsDrawnAgainOnlyWhereItIsNotTransparent() => Easel.Use(easel =>
