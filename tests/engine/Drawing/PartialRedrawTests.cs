@@ -20,6 +20,11 @@ public class PartialRedrawTests
             Image tinted = NodeFinder.ActiveNodes.SelectMany(node => node.SceneObject.Behaviours).OfType<Image>()
                 .First(image => image is { IsShowing: true, Sprite: not null });
             screen.Frames(10, "a picture tinted", frame => tinted.Color = Color.Lerp(Color.White, Color.Red, frame / 10f));
+
+            // A ball's flash is clear until it merges, and is not drawn at all while it is: it must come into sight as
+            // it brightens, and leave none of itself behind when it is clear again.
+            SpriteRenderer flash = BallMgr.S.Balls[0].SceneObject.GetAllInChildren<SpriteRenderer>().First(sprite => sprite.Color.A == 0f);
+            screen.Frames(12, "a ball's flash brightening and fading", frame => flash.Color = flash.Color.WithAlpha(frame < 11 ? 0.8f - (0.08f * frame) : 0f));
             run.Open("RulePanel");
             screen.Frames(40, "a pop-up opening");
             run.Open("CreditJackpotPanel");

@@ -106,7 +106,7 @@ internal sealed class DrawList
 
     private void Add(Drawable drawable, in DrawScope scope)
     {
-        if (drawable is Graphic && scope.Canvas is null)
+        if ((drawable is Graphic && scope.Canvas is null) || drawable.ShowsNothing)
         {
             return;
         }

@@ -14,6 +14,9 @@ public abstract class Drawable : Behaviour
     /// <summary>The picture that drawing this will read, with the painter at its node; null if it is not that simple.</summary>
     internal virtual Texture? PictureToDraw(Painter painter) => null;
 
+    /// <summary>Whether drawing this as it is now leaves the screen as it was, and nothing else asks for it.</summary>
+    internal virtual bool ShowsNothing => false;
+
     /// <summary>Whether nothing shows through any part of the node's rectangle.</summary>
     internal virtual bool IsOpaque => false;
 

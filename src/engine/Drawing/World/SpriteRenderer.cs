@@ -36,6 +36,9 @@ public sealed class SpriteRenderer : Renderer
         return painter.Chooses(Sprite.Texture, CollectionsMarshal.AsSpan(m_Patches), Sprite.Rect);
     }
 
+    // A ball carries a flash and a ring that stay clear until it merges: there is no need to visit them each frame.
+    internal override bool ShowsNothing => Material is null && (Sprite is null || Color.A <= 0f);
+
     internal override bool Covers(in View view)
     {
         if (Sprite is not { IsOpaque: true } sprite || Color.A < 1f)
