@@ -377,11 +377,13 @@ public sealed class StageRenderer : StageSystem
         Drawable? cover = null;
         foreach (Camera camera in m_Cameras)
         {
+            // A camera works its view out from its node each time it is asked.
+            View view = camera.View;
             foreach (ref readonly DrawItem item in camera.Target is null ? m_List.Items : [])
             {
                 if (item is { Drawable.Material: null, Scope: { Alpha: >= 1f, Mask: DrawList.NoMask } }
                     && item.IsDrawnBy(camera)
-                    && item.Drawable.Covers(camera.View))
+                    && item.Drawable.Covers(view))
                 {
                     cover = item.Drawable;
                 }
