@@ -52,4 +52,33 @@ public class PictureReadAheadTests
             Assert.Empty(run.Errors);
         });
     }
+
+    [Fact]
+    public void ANodeTreesPicturesCountItsHiddenNodesAndWorldSpritesOnce()
+    {
+        // Two groups, so two pages: the sprite on the hidden node is the only one on its page.
+        const string Board = """
+            <node><Image sprite="ground"/><Image sprite="ground"/><node name="Hidden" active="false"><SpriteRenderer sprite="hand"/></node></node>
+            """;
+        using var package = new TestPackage(
+            ("art/card/ground.svg", TestPackage.Square),
+            ("art/world/hand.svg", TestPackage.Square),
+            ("templates/test/Board.xml", Board));
+        string path = package.Path;
+        Isolated.Engine(run =>
+        {
+            Texture.Upload = image => SKImage.FromPixelCopy(image.PeekPixels());
+            TestPackage.Install(path);
+            SceneObject board = ((ObjectTemplate)ResLoader.Allocate().LoadSync("Board")!).Instantiate();
+            IReadOnlyList<Texture> pictures = board.UnopenedPictures();
+            Assert.Equal(2, pictures.Count);
+            foreach (Texture picture in pictures)
+            {
+                picture.OpenAhead();
+            }
+
+            Assert.Empty(board.UnopenedPictures());
+            Assert.Empty(run.Errors);
+        });
+    }
 }

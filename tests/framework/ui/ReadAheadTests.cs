@@ -42,6 +42,25 @@ public sealed class ReadAheadTests
     });
 
     [Fact]
+    public void PanelsAskedForSoonAreReadInTheNextFramesAheadOfThoseAskedForEarlier() => PanelRig.Run(run =>
+    {
+        PanelRig.Add<ProbePanel>(A, "A");
+        PanelRig.Add<ProbePanel>(B, "B");
+        PanelRig.Add<ProbePanel>(C, "C");
+        UIMgr.S.ReadAhead([A]);
+        UIMgr.S.ReadAhead([B, C], soon: true);
+        run.Frame(3);
+        Assert.Equal((false, true, true), (UIMgr.S.HasReadAhead(A), UIMgr.S.HasReadAhead(B), UIMgr.S.HasReadAhead(C)));
+
+        // The one asked for first still waits its while, and is read once that is up.
+        run.Wait(1.5);
+        Assert.False(UIMgr.S.HasReadAhead(A));
+        run.Wait(1);
+        Assert.True(UIMgr.S.HasReadAhead(A));
+        Assert.Empty(run.Errors);
+    });
+
+    [Fact]
     public void WhatWasReadBeforeAnUpdateReplacedBundlesIsReadAnewByTheOpening() => PanelRig.Run(run =>
     {
         PanelRig.Add<ProbePanel>(A, "A");

@@ -11,7 +11,9 @@ public sealed partial class UIMgr
     private const float ReadAheadGap = 0.1f;
 
     private readonly Dictionary<int, (ResLoader Loader, int Fetched)> m_ReadAhead = [];
-    private readonly List<int> m_ToReadAhead = [];
+
+    // By when each is to be read, soonest first, and whether its steps are a frame apart rather than a gap.
+    private readonly List<(int UiID, double Due, bool Soon)> m_ToReadAhead = [];
 
     // Once a panel has been read ahead or opened, its first opening is behind it.
     private readonly HashSet<int> m_PastFirstOpening = [];
@@ -23,15 +25,21 @@ public sealed partial class UIMgr
     /// graphics card, one at a time. The opening then builds from that, and what was read is let go of as soon as the
     /// panel's own loader holds it, so that closing the panel frees it as before.
     /// </summary>
-    /// <remarks>Nothing is built, opened or sent; a panel that opens before its turn is simply read by its opening.</remarks>
-    public void ReadAhead<T>(IEnumerable<T> uiIDs)
+    /// <remarks>
+    /// Nothing is built; a panel that opens before its turn is simply read by its opening. With
+    /// <paramref name="soon"/>, the reading starts in the next frame and takes a step a frame: for panels that are
+    /// about to open while something still hides the screen, such as the board's behind the logo.
+    /// </remarks>
+    public void ReadAhead<T>(IEnumerable<T> uiIDs, bool soon = false)
         where T : IConvertible
     {
+        double due = Time.Real + (soon ? 0 : ReadAheadDelay);
         foreach (int uiID in uiIDs.Select(id => IntKey.Of(id)))
         {
             if (m_PastFirstOpening.Add(uiID))
             {
-                m_ToReadAhead.Add(uiID);
+                int at = m_ToReadAhead.FindIndex(waiting => waiting.Due > due);
+                m_ToReadAhead.Insert(at < 0 ? m_ToReadAhead.Count : at, (uiID, due, soon));
             }
         }
 
@@ -48,11 +56,18 @@ public sealed partial class UIMgr
 
     private IEnumerator ReadAheadSteps()
     {
-        yield return Wait.RealSeconds(ReadAheadDelay);
         while (m_ToReadAhead.Count > 0)
         {
-            int uiID = m_ToReadAhead[0];
+            if (m_ToReadAhead[0].Due > Time.Real)
+            {
+                // A panel asked for sooner meanwhile takes its turn first.
+                yield return Wait.Until(() => m_ToReadAhead.Count == 0 || m_ToReadAhead[0].Due <= Time.Real);
+                continue;
+            }
+
+            var (uiID, _, soon) = m_ToReadAhead[0];
             m_ToReadAhead.RemoveAt(0);
+            Wait? Gap() => soon ? null : Wait.RealSeconds(ReadAheadGap);
 
             // Bundles that an update is fetching would be read in their old form.
             if (!ResUpdateMgr.S.isUpdateing && m_Stack.FindTop(uiID) is null && !m_CachedPanelList.Exists(info => info.uiID == uiID)
@@ -62,7 +77,7 @@ public sealed partial class UIMgr
                 if (loader.LoadSync(data.fullPath) is ObjectTemplate template)
                 {
                     m_ReadAhead[uiID] = (loader, ResPackageHandler.fetchedBundleCount);
-                    yield return Wait.RealSeconds(ReadAheadGap);
+                    yield return Gap();
 
                     // A picture at a time; once the panel has opened, or what was read has gone stale, its own first
                     // frame opens the rest, and a picture of a bundle that was let go of is not opened again.
@@ -74,13 +89,13 @@ public sealed partial class UIMgr
                         }
 
                         picture.OpenAhead();
-                        yield return Wait.RealSeconds(ReadAheadGap);
+                        yield return Gap();
                     }
                 }
                 else
                 {
                     loader.Recycle2Cache();
-                    yield return Wait.RealSeconds(ReadAheadGap);
+                    yield return Gap();
                 }
             }
         }
@@ -92,7 +107,7 @@ public sealed partial class UIMgr
     private void DropStaleReadAhead(int uiID)
     {
         m_PastFirstOpening.Add(uiID);
-        m_ToReadAhead.Remove(uiID);
+        m_ToReadAhead.RemoveAll(waiting => waiting.UiID == uiID);
         if (m_ReadAhead.TryGetValue(uiID, out var held) && held.Fetched != ResPackageHandler.fetchedBundleCount)
         {
             m_ReadAhead.Remove(uiID);

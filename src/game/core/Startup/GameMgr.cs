@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Plumbrix.Game;
 
 /// <summary>Shows the logo while the start-up steps run, and starts gameplay when both are done.</summary>
@@ -66,7 +68,35 @@ public sealed class GameMgr : AbstractModuleMgr, ISingleton
     private void OnStartProcessFinish()
     {
         m_GameplayInitSchedule++;
+        if (UIMgr.S.FindPanel(UIID.LogoPanel) is LogoPanel logo)
+        {
+            StartTask(OpenBoardAhead(logo));
+        }
+
         TryStartGameplay();
+    }
+
+    // The board's first frames would otherwise read its panels, and decode its pictures and send them to the graphics
+    // card, while the first ball comes into the hand; behind the still logo nobody sees the frames that do it.
+    private static IEnumerator OpenBoardAhead(LogoPanel logo)
+    {
+        bool IsShown() => UIMgr.S.FindPanel(UIID.LogoPanel) == logo;
+        yield return Wait.Until(() => logo.IsStill || !IsShown());
+        foreach (Texture picture in GameplayMgr.S.SceneObject.UnopenedPictures())
+        {
+            if (!IsShown())
+            {
+                yield break;
+            }
+
+            picture.OpenAhead();
+            yield return null;
+        }
+
+        if (IsShown())
+        {
+            UIMgr.S.ReadAhead([UIID.MainPanel, UIID.GamingPanel, UIID.WorldUIPanel], soon: true);
+        }
     }
 
     private void TryStartGameplay()
