@@ -215,8 +215,8 @@ internal sealed class Painter
     }
 
     /// <summary>
-    /// The device pixels that a rectangle of the current node covers wholly, with a pixel to spare on each side for a
-    /// smoothed edge and for a node moved onto whole pixels as it is drawn; empty unless the node is upright.
+    /// The whole device pixels that a rectangle of the current node covers, less one on each side for a smoothed edge
+    /// and another for a node moved onto whole pixels as it is drawn; empty unless the node is upright.
     /// </summary>
     public SKRectI Inside(Rect rect)
     {

@@ -30,7 +30,8 @@ public sealed class StageRenderer : StageSystem
     private SKCanvas? m_Frame;
     private FrameChanges? m_FrameChanges;
 
-    // Where drawables that hide what lies under them stand in the order of drawing, and the device pixels they hide.
+    // Where drawables that hide what lies under them stand in the order of drawing, and the device pixels they hide,
+    // as the passes are prepared; and how many drawables the passes have prepared and drawn so far in this frame.
     private readonly List<(int Order, SKRectI Area)> m_Hiders = [];
     private int m_Prepared;
     private int m_Walked;
