@@ -52,6 +52,27 @@ public class PartialRedrawTests
             MoveABallThenThrowThePile(run, screen, "under the dim", "A small change under the dim had it drawn straight.");
             screen.Frames(60, "the pile settling");
 
+            // A card opaque in its middle springs open over the dim while the pile is thrown up: what lies under its
+            // middle is not drawn, and the whole frame, drawn on a colour that no frame draws, shows none of that; then
+            // the pile moves under the card standing still, and only what shows beside it is drawn again.
+            run.Open("CreditRankPanel");
+            screen.DrawsStraight = false;
+            void Throw(int frame)
+            {
+                if (frame % 10 == 0)
+                {
+                    BallMgr.S.ForceAllBall();
+                }
+            }
+
+            screen.Frames(30, "a card springing open over a pile thrown up", Throw);
+            screen.DrawsStraight = true;
+            screen.Frames(30, "a pile thrown up under a card", Throw);
+            UIMgr.S.ClosePanelAsUIID(UIDataTable.Get("CreditRankPanel")!.uiID);
+            screen.DrawsStraight = false;
+            screen.Frames(20, "the card going");
+            screen.DrawsStraight = true;
+
             // A capture drawn in the frame that a card springs open or a screen closes in would show the scene as it
             // stands after the frame, not as the frame drew it.
             run.Open("LevelPassPanel");
@@ -174,6 +195,29 @@ public class PartialRedrawTests
     });
 
     [Fact]
+    public void APictureHalfUnderTheMiddleOfAnOpaqueCardIsDrawnAgainOnlyWhereItShows() => Easel.Use(easel =>
+    {
+        // At a quarter of a unit to a pixel the card is 100 pixels square, opaque inside a border of 10, and the picture
+        // 20 pixels square: half of it lies under the card's middle, half beyond its right side or its top.
+        var texture = new Texture(100, 100) { Smooth = false };
+        texture.SetPixels([.. Enumerable.Range(0, 10000).Select(i => i % 100 is < 20 or >= 80 && i / 100 is < 20 or >= 80 ? Color.Clear : Color.Blue)]);
+        Image ball = easel.Box(Color.Red, side: 80);
+        Image card = easel.Box(Color.White, side: 400);
+        card.Sprite = new Sprite(texture, border: new Insets(40, 40, 40, 40)) { IsInsideOpaque = true };
+        using var screen = new KeptScreen(easel.Run);
+        foreach ((Vector2 from, Vector2 step) in new[] { (new Vector2(156, 0), new Vector2(0, 8)), (new Vector2(0, 156), new Vector2(8, 0)) })
+        {
+            ball.Transform.AnchoredPosition = from;
+            screen.Frames(1, "a picture put at the edge of the card's middle");
+            screen.LargestArea = 0;
+            screen.Frames(6, "a picture moving along the edge of the card's middle", frame => ball.Transform.AnchoredPosition = from + (step * (frame + 1)));
+
+            // The half that shows, with its margins, and not the 24 by 26 pixels of the whole.
+            Assert.InRange(screen.LargestArea, 10 * 24, 16 * 28);
+        }
+    });
+
+    [Fact]
     public void APictureThatComesOrGoesChangesOnlyItsOwnArea() => Easel.Use(easel =>
     {
         // Drawn in this order, the middle one between the two that change, and standing still.
@@ -214,7 +258,7 @@ public class PartialRedrawTests
         public int Partial { get; private set; }
 
         /// <summary>The most pixels that a frame drawn in part drew again.</summary>
-        public long LargestArea { get; private set; }
+        public long LargestArea { get; set; }
 
         /// <summary>The pixels that two areas of one frame both held, over all the frames drawn in part.</summary>
         public long DrawnTwice { get; private set; }

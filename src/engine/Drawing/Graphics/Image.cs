@@ -74,6 +74,8 @@ public class Image : Graphic
     internal override bool IsOpaque =>
         Sprite is { IsOpaque: true } && Fill == FillMode.None && !KeepAspect && Color.A * Tint.A >= 1f && !UsesMesh;
 
+    internal override Rect? OpaqueArea => Tint.A >= 1f && !UsesMesh ? OpaquePart() : null;
+
     private protected override bool CanDrawPlainly => !IsWedge;
 
     private bool IsWedge => Fill == FillMode.Radial && FillAmount < 1f;

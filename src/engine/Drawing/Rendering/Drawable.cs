@@ -20,6 +20,12 @@ public abstract class Drawable : Behaviour
     /// <summary>Whether nothing shows through any part of the node's rectangle.</summary>
     internal virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// The part of the node that drawing this as it is now fills with opaque pixels, drawn plainly over what lies
+    /// under it; null when none is known.
+    /// </summary>
+    internal virtual Rect? OpaqueArea => null;
+
     /// <summary>Whether drawing this as it is now hides the whole of a view.</summary>
     internal virtual bool Covers(in View view) => IsOpaque && view.IsFilledBy(Transform);
 

@@ -50,8 +50,8 @@ public sealed class FrameChanges
     // For each drawable of the last frame, whether it differed from the frame before.
     private readonly List<bool> m_Changed = [];
     private readonly List<SKRectI> m_Hiders = [];
-    private readonly List<bool> m_HiddenNow = [];
-    private readonly List<bool> m_HiddenLast = [];
+    private readonly List<SKRectI> m_ShownNow = [];
+    private readonly List<SKRectI> m_ShownLast = [];
     private readonly List<bool> m_SameNow = [];
     private readonly List<bool> m_SameLast = [];
     private ulong m_Hash = Seed;
@@ -135,8 +135,8 @@ public sealed class FrameChanges
     private void Differ(SKRectI whole)
     {
         Match();
-        FindHidden(m_Items, m_SameNow, m_HiddenNow, whole);
-        FindHidden(m_Last, m_SameLast, m_HiddenLast, whole);
+        FindHidden(m_Items, m_SameNow, m_ShownNow, whole);
+        FindHidden(m_Last, m_SameLast, m_ShownLast, whole);
 
         // In the order of the two frames side by side, so that a drawable that moved has its two places merged first.
         int now = 0, last = 0;
@@ -153,12 +153,12 @@ public sealed class FrameChanges
             int walked = now + last;
             if (now < m_Items.Count && !nowSame)
             {
-                DifferUnless(m_Items[now], m_Reaches, m_HiddenNow[now++], whole);
+                Differ(m_Items[now], m_Reaches, m_ShownNow[now++]);
             }
 
             if (last < m_Last.Count && !lastSame)
             {
-                DifferUnless(m_Last[last], m_LastReaches, m_HiddenLast[last++], whole);
+                Differ(m_Last[last], m_LastReaches, m_ShownLast[last++]);
             }
 
             if (now + last == walked)
@@ -309,17 +309,23 @@ public sealed class FrameChanges
         }
     }
 
-    private void Differ(in Item item, List<SKRect> reaches, SKRectI whole)
+    /// <summary>Notes the places that a drawable reached, as far as they lie within the part where it may show.</summary>
+    private void Differ(in Item item, List<SKRect> reaches, SKRectI within)
     {
+        if (within.IsEmpty)
+        {
+            return;
+        }
+
         if (item.Count == 0)
         {
-            Differ(item.Bounds, whole);
+            Differ(item.Bounds, within);
             return;
         }
 
         for (int i = 0; i < item.Count; i++)
         {
-            Differ(reaches[item.First + i], whole);
+            Differ(reaches[item.First + i], within);
         }
     }
 
@@ -383,13 +389,19 @@ public sealed class FrameChanges
     }
 
     /// <summary>
-    /// Marks those of one frame's drawables that have no like in the other frame, but lie wholly under a later one that
-    /// hides them and has its like: there that one shows in both frames, whatever changed under it.
+    /// For each of one frame's drawables that has no like in the other frame, the part of the whole where it may show:
+    /// none where it lies wholly under a later one that hides it and has its like, since there that one shows in both
+    /// frames, whatever changed under it; less the strip that such a one covers across a side of it.
     /// </summary>
-    private void FindHidden(List<Item> items, List<bool> same, List<bool> hidden, SKRectI whole)
+    private void FindHidden(List<Item> items, List<bool> same, List<SKRectI> shown, SKRectI whole)
     {
         m_Hiders.Clear();
-        Fill(hidden, items.Count);
+        shown.Clear();
+        for (int i = 0; i < items.Count; i++)
+        {
+            shown.Add(whole);
+        }
+
         for (int i = items.Count - 1; i >= 0; i--)
         {
             if (same[i])
@@ -398,16 +410,8 @@ public sealed class FrameChanges
             }
             else
             {
-                hidden[i] = IsHidden(items[i].Bounds, whole);
+                shown[i] = Shown(items[i].Bounds, whole);
             }
-        }
-    }
-
-    private void DifferUnless(in Item item, List<SKRect> reaches, bool hidden, SKRectI whole)
-    {
-        if (!hidden)
-        {
-            Differ(item, reaches, whole);
         }
     }
 
@@ -436,29 +440,65 @@ public sealed class FrameChanges
         }
     }
 
-    /// <summary>Whether the area that a drawable's bounds stand for lies wholly inside one of the hiders.</summary>
-    private bool IsHidden(SKRect bounds, SKRectI whole)
+    /// <summary>
+    /// The part of the whole outside the hiders where a drawable's bounds may have changed pixels: empty when they lie
+    /// wholly inside one, the area cut short where one holds across it to beyond a side, and otherwise the whole.
+    /// </summary>
+    private SKRectI Shown(SKRect bounds, SKRectI whole)
     {
         if (m_Hiders.Count == 0)
         {
-            return false;
+            return whole;
         }
 
         if (AreaOf(bounds, whole) is not { } area)
         {
             // It reached nothing on the screen.
-            return true;
+            return SKRectI.Empty;
         }
 
-        foreach (SKRectI hider in m_Hiders)
+        SKRectI left = area;
+
+        // A strip cut by one hider can leave what is left wholly under another, as at a card's corner.
+        for (int pass = 0; pass < 2; pass++)
         {
-            if (hider.Contains(area))
+            foreach (SKRectI hider in m_Hiders)
             {
-                return true;
+                if (hider.Contains(left))
+                {
+                    return SKRectI.Empty;
+                }
+
+                left = Outside(left, hider);
             }
         }
 
-        return false;
+        return left == area ? whole : left;
+    }
+
+    /// <summary>An area less the strip at one of its ends that a hider holds across the whole of it.</summary>
+    private static SKRectI Outside(SKRectI area, SKRectI hider)
+    {
+        if (!area.IntersectsWith(hider))
+        {
+            return area;
+        }
+
+        if (hider.Left <= area.Left && hider.Right >= area.Right)
+        {
+            return hider.Top <= area.Top ? area with { Top = hider.Bottom }
+                : hider.Bottom >= area.Bottom ? area with { Bottom = hider.Top }
+                : area;
+        }
+
+        if (hider.Top <= area.Top && hider.Bottom >= area.Bottom)
+        {
+            return hider.Left <= area.Left ? area with { Left = hider.Right }
+                : hider.Right >= area.Right ? area with { Right = hider.Left }
+                : area;
+        }
+
+        return area;
     }
 
     /// <summary>The device pixels that a drawable's bounds may have changed, within the whole; null for none.</summary>

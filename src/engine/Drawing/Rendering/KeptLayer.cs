@@ -23,6 +23,7 @@ internal sealed class KeptLayer : IDisposable
     // What the picture holds hides the ground, so it replaces what lies under it, unblended.
     private readonly SKPaint m_Copy = new() { BlendMode = SKBlendMode.Src };
     private readonly List<SKRectI> m_Areas = [];
+    private readonly List<SKRectI> m_Bands = [];
     private SKSurface? m_Surface;
     private SKCanvas? m_SurfaceCanvas;
     private SKRectI m_Box;
@@ -76,12 +77,12 @@ internal sealed class KeptLayer : IDisposable
     /// Ends the recording, hands its calls on to the frame's record, and draws onto the frame's canvas either the
     /// kept picture, brought up to date, or, when much changed, the recording itself.
     /// </summary>
-    public void End(SKCanvas frame, FrameChanges frameChanges)
+    public void End(SKCanvas frame, FrameChanges frameChanges, SKRectI hidden)
     {
         nint picture = PictureCalls.End(m_Recorder);
         try
         {
-            End(frame, frameChanges, picture);
+            End(frame, frameChanges, picture, hidden);
         }
         finally
         {
@@ -89,8 +90,9 @@ internal sealed class KeptLayer : IDisposable
         }
     }
 
-    private void End(SKCanvas frame, FrameChanges frameChanges, nint picture)
+    private void End(SKCanvas frame, FrameChanges frameChanges, nint picture, SKRectI hidden)
     {
+        Around(hidden);
         Changes.Take(m_Areas, m_Box);
         frameChanges.Append(Changes);
 
@@ -98,7 +100,14 @@ internal sealed class KeptLayer : IDisposable
         frame.ResetMatrix();
         if (Share(m_Areas) > MostChange || Surface() is not { } kept)
         {
-            PictureCalls.Draw(frame, picture);
+            foreach (SKRectI band in m_Bands)
+            {
+                frame.Save();
+                frame.ClipRect(band);
+                PictureCalls.Draw(frame, picture);
+                frame.Restore();
+            }
+
             m_IsCurrent = false;
         }
         else
@@ -122,11 +131,44 @@ internal sealed class KeptLayer : IDisposable
 
             kept.Restore();
             m_IsCurrent = true;
-            m_Surface!.Draw(frame, m_Box.Left, m_Box.Top, m_Copy);
+            foreach (SKRectI band in m_Bands)
+            {
+                frame.Save();
+                frame.ClipRect(band);
+                m_Surface!.Draw(frame, m_Box.Left, m_Box.Top, m_Copy);
+                frame.Restore();
+            }
+
             Copied++;
         }
 
         frame.RestoreToCount(level);
+    }
+
+    /// <summary>The parts of the box that lie outside a hidden area: the box itself, or up to four bands round it.</summary>
+    private void Around(SKRectI hidden)
+    {
+        m_Bands.Clear();
+        SKRectI box = m_Box;
+        SKRectI hole = SKRectI.Intersect(hidden, box);
+        if (hole.IsEmpty)
+        {
+            m_Bands.Add(box);
+            return;
+        }
+
+        Add(new SKRectI(box.Left, box.Top, box.Right, hole.Top));
+        Add(new SKRectI(box.Left, hole.Top, hole.Left, hole.Bottom));
+        Add(new SKRectI(hole.Right, hole.Top, box.Right, hole.Bottom));
+        Add(new SKRectI(box.Left, hole.Bottom, box.Right, box.Bottom));
+
+        void Add(SKRectI band)
+        {
+            if (band.Width > 0 && band.Height > 0)
+            {
+                m_Bands.Add(band);
+            }
+        }
     }
 
     /// <summary>Notes a frame without a dim; after a while, the picture is let go of.</summary>

@@ -215,6 +215,26 @@ internal sealed class Painter
     }
 
     /// <summary>
+    /// The whole device pixels that a rectangle of the current node covers, less one on each side for a smoothed edge
+    /// and another for a node moved onto whole pixels as it is drawn; empty unless the node is upright.
+    /// </summary>
+    public SKRectI Inside(Rect rect)
+    {
+        if (!IsUpright)
+        {
+            return SKRectI.Empty;
+        }
+
+        SKRect device = Bounds(QuadBatch.Corners.Of(rect.ToSkia(), m_Matrix));
+        var inside = new SKRectI(
+            (int)MathF.Ceiling(device.Left) + 2,
+            (int)MathF.Ceiling(device.Top) + 2,
+            (int)MathF.Floor(device.Right) - 2,
+            (int)MathF.Floor(device.Bottom) - 2);
+        return inside.Width > 0 && inside.Height > 0 ? inside : SKRectI.Empty;
+    }
+
+    /// <summary>
     /// Draws areas of a texture. A picture that shares its texture with others gives the number of its own content,
     /// so that a change elsewhere on the texture is not taken for a change of this drawable; one that is transparent
     /// round its edges gives the area of the texture that shows, so that only that counts as reached, or the few parts

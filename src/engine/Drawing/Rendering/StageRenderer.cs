@@ -30,6 +30,12 @@ public sealed class StageRenderer : StageSystem
     private SKCanvas? m_Frame;
     private FrameChanges? m_FrameChanges;
 
+    // Where drawables that hide what lies under them stand in the order of drawing, and the device pixels they hide,
+    // as the passes are prepared; and how many drawables the passes have prepared and drawn so far in this frame.
+    private readonly List<(int Order, SKRectI Area)> m_Hiders = [];
+    private int m_Prepared;
+    private int m_Walked;
+
     // While this is set, nothing is drawn: it comes later in the order, and hides all that came before.
     private Drawable? m_Cover;
 
@@ -182,6 +188,8 @@ public sealed class StageRenderer : StageSystem
 
         Text.BeginPaintingAhead();
         TextPage.Defers = true;
+        m_Hiders.Clear();
+        (m_Prepared, m_Walked) = (0, 0);
         try
         {
             foreach (Camera camera in m_Cameras)
@@ -219,7 +227,7 @@ public sealed class StageRenderer : StageSystem
             }
 
             DrawPass(null, canvas, viewport, changes);
-            EndKeeping();
+            EndKeeping(m_Walked);
         }
         finally
         {
@@ -266,13 +274,28 @@ public sealed class StageRenderer : StageSystem
     }
 
     /// <summary>Draws the kept layer onto the frame's canvas, when the passes have not come to that yet.</summary>
-    private void EndKeeping()
+    private void EndKeeping(int next)
     {
         if (m_KeptCanvas is not null)
         {
-            m_Kept!.End(m_Frame!, m_FrameChanges!);
+            m_Kept!.End(m_Frame!, m_FrameChanges!, LargestHiderFrom(next));
             m_KeptCanvas = null;
         }
+    }
+
+    /// <summary>The largest of the areas that drawables from that one on hide; empty when there are none.</summary>
+    private SKRectI LargestHiderFrom(int order)
+    {
+        SKRectI largest = SKRectI.Empty;
+        foreach ((int at, SKRectI area) in m_Hiders)
+        {
+            if (at >= order && (long)area.Width * area.Height > (long)largest.Width * largest.Height)
+            {
+                largest = area;
+            }
+        }
+
+        return largest;
     }
 
     /// <summary>
@@ -354,10 +377,16 @@ public sealed class StageRenderer : StageSystem
     {
         try
         {
+            int order = m_Prepared++;
             painter.Enter(item.Drawable.Transform);
             if (item.Drawable is not Text text)
             {
                 m_Decoder.Add(item.Drawable.PictureToDraw(painter));
+                if (item.Scope is { Alpha: >= 1f, Mask: DrawList.NoMask } && item.Drawable is { Material: null, OpaqueArea: { } opaque }
+                    && painter.Inside(opaque) is { IsEmpty: false } area)
+                {
+                    m_Hiders.Add((order, area));
+                }
             }
             else if (text.Material is null)
             {
@@ -404,13 +433,13 @@ public sealed class StageRenderer : StageSystem
         }
         else
         {
-            EndKeeping();
+            EndKeeping(m_Walked);
             painter.Begin(canvas, viewport, changes);
         }
 
         if (filled && camera is { Background.A: > 0f })
         {
-            TakeTurn(painter);
+            TakeTurn(painter, m_Walked);
             painter.BeginItem();
             painter.FillViewport(camera.Background);
             painter.EndItem();
@@ -423,7 +452,7 @@ public sealed class StageRenderer : StageSystem
     /// Counts a drawable that a pass draws; at the first that is not kept, the painter turns from the kept layer to the
     /// frame's canvas, which the kept layer is drawn onto first. Tells whether it turned.
     /// </summary>
-    private bool TakeTurn(Painter painter)
+    private bool TakeTurn(Painter painter, int walked)
     {
         bool turns = m_KeptCanvas is not null && m_Drawn == m_Keep;
         if (turns)
@@ -431,7 +460,7 @@ public sealed class StageRenderer : StageSystem
             // Quads still waiting in the batch belong to the kept layer.
             SKRect viewport = painter.Viewport;
             painter.Flush();
-            EndKeeping();
+            EndKeeping(walked);
             painter.Begin(m_Frame!, viewport, m_FrameChanges);
         }
 
@@ -455,7 +484,8 @@ public sealed class StageRenderer : StageSystem
                 continue;
             }
 
-            if (clipsAll && TakeTurn(painter))
+            int walked = clipsAll ? m_Walked++ : 0;
+            if (clipsAll && TakeTurn(painter, walked))
             {
                 // A canvas of its own, whose clips and view are still to be given.
                 level = painter.Save();
