@@ -102,6 +102,17 @@ public class PartialRedrawTests
         },
         settings: """{ "AppConfig": { "m_IsGuideActive": false } }""");
 
+    // A card 400 units square over what the test laid before it: clear in its corners and opaque inside its border of
+    // 40, as the packer marks a card.
+    private static Image OpaqueCard(Easel easel)
+    {
+        var texture = new Texture(100, 100) { Smooth = false };
+        texture.SetPixels([.. Enumerable.Range(0, 10000).Select(i => i % 100 is < 20 or >= 80 && i / 100 is < 20 or >= 80 ? Color.Clear : Color.Blue)]);
+        Image card = easel.Box(Color.White, side: 400);
+        card.Sprite = new Sprite(texture, border: new Insets(40, 40, 40, 40)) { IsInsideOpaque = true };
+        return card;
+    }
+
     // A ball rolls over what lies still, which is then copied rather than drawn again, and then the pile is thrown up,
     // which changes most of it.
     private static void MoveABallThenThrowThePile(TestRun run, KeptScreen screen, string where, string drawnAgain)
@@ -173,13 +184,9 @@ public class PartialRedrawTests
     [Fact]
     public void WhatChangesUnderTheMiddleOfAnOpaqueCardIsNotDrawnAgain() => Easel.Use(easel =>
     {
-        // Clear in its corners and opaque inside its border, as the packer marks a card.
-        var texture = new Texture(100, 100) { Smooth = false };
-        texture.SetPixels([.. Enumerable.Range(0, 10000).Select(i => i % 100 is < 20 or >= 80 && i / 100 is < 20 or >= 80 ? Color.Clear : Color.Blue)]);
         Image ball = easel.Box(Color.Red, side: 40);
         Image other = easel.Box(Color.Green, side: 40);
-        Image card = easel.Box(Color.White, side: 400);
-        card.Sprite = new Sprite(texture, border: new Insets(40, 40, 40, 40)) { IsInsideOpaque = true };
+        Image card = OpaqueCard(easel);
         using var screen = new KeptScreen(easel.Run);
         screen.Frames(1, "the first frame");
         screen.Frames(8, "a picture moving under the card's middle", frame => ball.Transform.AnchoredPosition = new Vector2(10 * frame, 0));
@@ -199,11 +206,8 @@ public class PartialRedrawTests
     {
         // At a quarter of a unit to a pixel the card is 100 pixels square, opaque inside a border of 10, and the picture
         // 20 pixels square: half of it lies under the card's middle, half beyond its right side or its top.
-        var texture = new Texture(100, 100) { Smooth = false };
-        texture.SetPixels([.. Enumerable.Range(0, 10000).Select(i => i % 100 is < 20 or >= 80 && i / 100 is < 20 or >= 80 ? Color.Clear : Color.Blue)]);
         Image ball = easel.Box(Color.Red, side: 80);
-        Image card = easel.Box(Color.White, side: 400);
-        card.Sprite = new Sprite(texture, border: new Insets(40, 40, 40, 40)) { IsInsideOpaque = true };
+        _ = OpaqueCard(easel);
         using var screen = new KeptScreen(easel.Run);
         foreach ((Vector2 from, Vector2 step) in new[] { (new Vector2(156, 0), new Vector2(0, 8)), (new Vector2(0, 156), new Vector2(8, 0)) })
         {
